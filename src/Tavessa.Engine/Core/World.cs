@@ -26,6 +26,8 @@ public sealed class World
     public void MakeCurrent() => _current = this;
 
     public GameTime Time { get; } = new();
+    public ScreenSpace Screen { get; } = new();
+    public Platform.InputState Input { get; } = new();
     public Lifecycle Lifecycle { get; }
     public RoutineScheduler Routines { get; }
     public IReadOnlyList<GameObject> Roots => _roots;
@@ -100,6 +102,7 @@ public sealed class World
         try
         {
             Time.Advance(realDelta);
+            Input.BeginFrame();
             foreach (var s in _systems.ToArray()) Guard(s, () => s.PreUpdate(this));
             Lifecycle.RunPendingStarts();
             Lifecycle.RunUpdates(late: false);
