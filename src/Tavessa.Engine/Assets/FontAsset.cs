@@ -1,10 +1,13 @@
 namespace Tavessa.Engine.Assets;
 
 /// <summary>An OpenType or TrueType font file; the host's text renderer reads the bytes.</summary>
-public sealed class FontAsset : Asset
+public sealed class FontAsset : Asset, Rendering.IFontSource
 {
     public FontAsset(string name, ReadOnlyMemory<byte> bytes)
         : base(name) => Bytes = bytes;
 
     public ReadOnlyMemory<byte> Bytes { get; }
+
+    /// <summary>The host's font system for this face; the engine never reads it.</summary>
+    public object? HostCache { get; set; }
 }
