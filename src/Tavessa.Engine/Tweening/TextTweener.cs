@@ -94,7 +94,10 @@ public sealed class TextTweener : Tween
     private protected override void Apply(float easedProgress, int cycles)
     {
         var end = _end!;
-        int shown = easedProgress >= 1f ? end.VisibleCount : (int)(Math.Clamp(easedProgress, 0f, 1f) * end.VisibleCount);
+        // The small allowance keeps float rounding from holding a character back for a frame when its time is due.
+        int shown = easedProgress >= 1f
+            ? end.VisibleCount
+            : Math.Min(end.VisibleCount, (int)(Math.Clamp(easedProgress, 0f, 1f) * end.VisibleCount + 1e-4f));
         bool scrambling = Scramble != ScrambleMode.None && shown < end.VisibleCount;
         // Without scrambling the text changes only when another character is revealed.
         if (!scrambling && shown == _lastShown) return;

@@ -64,12 +64,21 @@ public class Tweener<T> : Tween
     /// <summary>The change from start to target; rotations override it for their modes.</summary>
     private protected virtual T ComputeChange(T start, T target) => _math.Subtract(target, start);
 
+    /// <summary>The start value to play from; rotations use an equivalent angle so they end exactly on their target.</summary>
+    private protected virtual T EquivalentStart(T start, T target, T change) => start;
+
     private protected override void Startup()
     {
         if (_fromApplied) return;
         var start = _getter();
-        StartValue = start;
-        ChangeValue = EndIsChange ? _endValue : ComputeChange(start, _endValue);
+        if (EndIsChange)
+        {
+            StartValue = start;
+            ChangeValue = _endValue;
+            return;
+        }
+        ChangeValue = ComputeChange(start, _endValue);
+        StartValue = EquivalentStart(start, _endValue, ChangeValue);
     }
 
     private protected override void Apply(float easedProgress, int cycles)
