@@ -109,7 +109,7 @@ public abstract class Tween
     /// <summary>Seconds played into the loops, without the delay: 0 at the start, <see cref="FullDuration"/> when complete.</summary>
     public float Elapsed => LoopIndex * Duration + Position;
 
-    /// <summary>Loops finished so far while playing forwards.</summary>
+    /// <summary>Loops finished so far while playing forwards; inside <see cref="StepCompleted"/> it already counts the loop that just ended.</summary>
     public int CompletedLoops => IsComplete ? _loops : LoopIndex;
 
     /// <summary>Fired when the tween begins playing after its delay: the first time and after each <see cref="Restart"/> or <see cref="Rewind"/>. Fired before the start values are captured, so it may set them up.</summary>
@@ -118,7 +118,10 @@ public abstract class Tween
     /// <summary>Fired once per update in which the tween moved, after its value was applied.</summary>
     public event Action? Updated;
 
-    /// <summary>Fired at the end of each loop while playing forwards, the last loop included.</summary>
+    /// <summary>
+    /// Fired at the end of each loop while playing forwards, the last loop included, also for the loops that
+    /// <see cref="Complete"/> skips, so work tied to a loop end (a panel opening at the dark point of a fade) is never lost.
+    /// </summary>
     public event Action? StepCompleted;
 
     /// <summary>Fired when the last loop ends, by playing or by <see cref="Complete"/>; never by <see cref="Kill"/> alone.</summary>
@@ -452,14 +455,17 @@ public abstract class Tween
             if (!IsActive || Version != version) return;
             if (_loops >= 0 && LoopIndex >= _loops - 1)
             {
+                // Complete before the callbacks, so they see every loop counted and the tween at rest.
+                IsComplete = true;
                 if (!Fire(Updated, nameof(Updated))) return;
                 if (!Fire(StepCompleted, nameof(StepCompleted))) return;
                 Finish();
                 return;
             }
-            if (!Fire(StepCompleted, nameof(StepCompleted))) return;
+            // The loop counts as done before its callback runs; the contents move on after it.
             LoopIndex++;
             Position = 0f;
+            if (!Fire(StepCompleted, nameof(StepCompleted))) return;
             OnLoopWrapped(false);
             // An endless zero-length tween moves one loop per update instead of spinning forever.
             if (d <= 0f && _loops < 0) break;
@@ -516,7 +522,6 @@ public abstract class Tween
 
     private void Finish()
     {
-        IsComplete = true;
         if (Parent != null)
         {
             Fire(Completed, nameof(Completed));

@@ -129,6 +129,59 @@ public class SequenceTests
     }
 
     [Fact]
+    public void Restarting_a_completed_kept_sequence_replays_it_from_the_captured_start_values()
+    {
+        // The tap ripple: scale and fade together, kept, restarted on every tap.
+        var m = new TweenManager();
+        var scale = new Box();
+        var alpha = new Box { Value = 1f };
+        int starts = 0, completes = 0;
+        var ripple = m.Sequence()
+            .Insert(0f, m.Fade(scale, 1f, 0.5f).SetEase(Ease.Linear))
+            .Insert(0f, m.Fade(alpha, 0f, 0.5f).SetEase(Ease.Linear))
+            .SetAutoKill(false)
+            .OnStart(() => starts++)
+            .OnComplete(() => completes++);
+        ripple.Complete();
+        Assert.Equal((1f, 0f), (scale.Value, alpha.Value));
+
+        ripple.Restart();
+        Assert.Equal((0f, 1f), (scale.Value, alpha.Value));
+        m.Update(0.25f, 0.25f);
+        Assert.Equal((0.5f, 0.5f), (scale.Value, alpha.Value));
+        ripple.Restart();
+        m.Update(0.6f, 0.6f);
+
+        Assert.Equal((1f, 0f), (scale.Value, alpha.Value));
+        Assert.Equal((3, 2), (starts, completes));
+        Assert.True(ripple.IsActive);
+    }
+
+    [Fact]
+    public void A_panel_fade_runs_the_open_step_at_the_black_point_even_when_completed_early()
+    {
+        var m = new TweenManager();
+        var screen = new Box();
+        var opened = new List<float>();
+        var fade = m.Fade(screen, 1f, 0.5f).SetLoops(2, LoopType.Yoyo).SetAutoKill(false).Paused();
+        fade.OnStepComplete(() =>
+        {
+            if (fade.CompletedLoops == 1) opened.Add(screen.Value);
+        });
+
+        fade.Restart();                       // first panel
+        m.Run(0.25f);
+        Assert.Empty(opened);
+        m.CompleteTarget(screen);             // a second panel before the screen went black
+        Assert.Equal(new[] { 1f }, opened);   // the first one still opened, at the black point
+        fade.Restart();
+        m.Run(0.75f);
+        Assert.Equal(new[] { 1f, 1f }, opened);
+        m.Run(0.5f);
+        Assert.Equal(0f, screen.Value);
+    }
+
+    [Fact]
     public void Nested_tweens_belong_to_the_sequence()
     {
         var m = new TweenManager();
