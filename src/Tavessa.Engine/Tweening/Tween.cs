@@ -264,8 +264,15 @@ public abstract class Tween
     {
         if (!IsActive || !IsPlaying || Parent != null) return;
         float dt = IsUnscaled ? unscaledDelta : scaledDelta;
-        if (IsBackwards) Guarded(() => StepBackward(dt));
-        else Guarded(() => StepForward(dt));
+        try
+        {
+            if (IsBackwards) StepBackward(dt);
+            else StepForward(dt);
+        }
+        catch (Exception ex)
+        {
+            Fail(ex);
+        }
     }
 
     /// <summary>Moves a tween inside a sequence to <paramref name="local"/> seconds of its span (delay included).</summary>
@@ -344,7 +351,7 @@ public abstract class Tween
             if (ReferenceEquals(s, this)) throw new ArgumentException($"{Describe()}: a sequence cannot contain its own parent");
     }
 
-    /// <summary>Runs an update step; a failure in a getter or setter kills the tween instead of every later frame failing again.</summary>
+    /// <summary>Runs a control step (not per frame, so the delegate costs nothing that matters).</summary>
     private void Guarded(Action step)
     {
         try
@@ -353,9 +360,15 @@ public abstract class Tween
         }
         catch (Exception ex)
         {
-            Log.Error($"{Describe()} failed and was killed: {ex.GetType().Name}: {ex.Message}");
-            KillInternal();
+            Fail(ex);
         }
+    }
+
+    /// <summary>A getter or setter failed: the tween is killed instead of failing again every frame.</summary>
+    private void Fail(Exception ex)
+    {
+        Log.Error($"{Describe()} failed and was killed: {ex.GetType().Name}: {ex.Message}");
+        KillInternal();
     }
 
     private void ResetToStart()

@@ -111,9 +111,8 @@ public sealed class TweenManager
     {
         ArgumentNullException.ThrowIfNull(target);
         var result = new List<Tween>();
-        foreach (var list in new[] { _tweens, _added })
-            foreach (var t in list)
-                if (!IsGone(t) && ReferenceEquals(t.Target, target)) result.Add(t);
+        foreach (var t in _tweens) if (!IsGone(t) && ReferenceEquals(t.Target, target)) result.Add(t);
+        foreach (var t in _added) if (!IsGone(t) && ReferenceEquals(t.Target, target)) result.Add(t);
         return result;
     }
 
@@ -180,25 +179,26 @@ public sealed class TweenManager
 
     private int ForEach(Func<Tween, bool> match, Func<Tween, bool> action)
     {
-        int n = 0;
         _busy++;
         try
         {
-            // Counts are taken first: tweens that callbacks create on the way are left alone.
-            foreach (var list in new[] { _tweens, _added })
-            {
-                int count = list.Count;
-                for (int i = 0; i < count; i++)
-                {
-                    var t = list[i];
-                    if (IsGone(t) || !match(t)) continue;
-                    if (action(t)) n++;
-                }
-            }
+            return ForEachIn(_tweens, match, action) + ForEachIn(_added, match, action);
         }
         finally
         {
             _busy--;
+        }
+    }
+
+    private static int ForEachIn(List<Tween> list, Func<Tween, bool> match, Func<Tween, bool> action)
+    {
+        // The count is taken first: tweens that callbacks create on the way are left alone.
+        int n = 0, count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = list[i];
+            if (IsGone(t) || !match(t)) continue;
+            if (action(t)) n++;
         }
         return n;
     }
