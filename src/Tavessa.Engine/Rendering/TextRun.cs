@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Tavessa.Engine.Rendering;
+
+/// <summary>
+/// A piece of laid-out text of one font, size and colour. The engine has already placed it: the host draws
+/// <see cref="Text"/> with its baseline starting at <see cref="Origin"/> (in the text rectangle's local
+/// units), mapped to canvas units by <see cref="LocalToWorld"/>. <see cref="Size"/> is the font size in local
+/// units (pixels per em).
+/// </summary>
+public sealed class TextRun
+{
+    public required string Text { get; init; }
+    public required IFontSource Font { get; init; }
+    public required float Size { get; init; }
+    public required Color Color { get; init; }
+    public required Vector2 Origin { get; init; }
+    public required Matrix4x4 LocalToWorld { get; init; }
+    public bool Bold { get; init; }
+    public bool Italic { get; init; }
+}
