@@ -10,6 +10,7 @@ namespace Tavessa.Bench;
 /// punches, and sequences of moves and fades. All loop forever so the population stays the same.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class TweenUpdateBenchmark
 {
     private const int Count = 500;

@@ -99,6 +99,17 @@ public sealed class TweenManager
         return ForTarget(target, t => t.Complete());
     }
 
+    /// <summary>Kills every tween whose target is in <paramref name="targets"/>, in one pass; returns how many.</summary>
+    public int KillTargets(IReadOnlySet<object> targets, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(targets);
+        return ForEach(t => t.Target is { } target && targets.Contains(target), t =>
+        {
+            t.Kill(complete);
+            return true;
+        });
+    }
+
     /// <summary>Kills every tween of this manager; returns how many.</summary>
     public int KillAll(bool complete = false) => ForEach(_ => true, t =>
     {
