@@ -23,6 +23,7 @@ public class SequenceTests
 
     [Theory]
     [InlineData(TweenKit.Frame)]
+    [InlineData(0.25f)] // frames end exactly on the callback's time
     [InlineData(0.3f)]
     [InlineData(10f)]   // one huge frame
     public void Inserted_callbacks_fire_once_at_their_time_in_order_with_the_tweens(float step)
@@ -40,6 +41,34 @@ public class SequenceTests
         m.Run(12f, step);
 
         Assert.Equal(new[] { "half 0.50", "late 1.00", "done 0.00" }, log);
+    }
+
+    [Fact]
+    public void Callbacks_fire_again_on_the_way_back_but_not_when_play_leaves_the_time_it_rests_on()
+    {
+        var m = new TweenManager();
+        var times = new List<float>();
+        float clock = 0f;
+        var s = m.Sequence()
+            .AppendInterval(1f)
+            .InsertCallback(0.5f, () => times.Add(clock))
+            .SetLoops(2, LoopType.Yoyo)
+            .SetAutoKill(false);
+
+        for (int i = 0; i < 8; i++)
+        {
+            clock += 0.25f;
+            m.Update(0.25f, 0.25f);
+        }
+        Assert.Equal(new[] { 0.5f, 1.5f }, times);
+
+        s.PlayBackwards();                    // from the end (the start of the timeline) through loop 2 and loop 1
+        for (int i = 0; i < 8; i++)
+        {
+            clock += 0.25f;
+            m.Update(0.25f, 0.25f);
+        }
+        Assert.Equal(new[] { 0.5f, 1.5f, 2.5f, 3.5f }, times);
     }
 
     [Fact]
