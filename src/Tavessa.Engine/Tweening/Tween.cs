@@ -4,8 +4,8 @@ namespace Tavessa.Engine.Tweening;
 /// Something that plays over time under a <see cref="TweenManager"/>: a value tween or a <see cref="Sequence"/>.
 /// </summary>
 /// <remarks>
-/// <para>Life: a tween plays from the frame after it is created (a tween created outside the manager's update
-/// plays in that frame's update). It waits <see cref="Delay"/>, then fires <see cref="Started"/> and captures its
+/// <para>Life: a tween first moves in the manager's next update: one created outside an update moves in the
+/// coming one, one created by a callback during an update moves from the update after. It waits <see cref="Delay"/>, then fires <see cref="Started"/> and captures its
 /// start values; those are captured once and reused by <see cref="Restart"/>, <see cref="Rewind"/> and
 /// <see cref="PlayBackwards"/>. When the last loop ends it fires <see cref="Completed"/>; with
 /// <see cref="AutoKill"/> (the default) it is then killed, otherwise it stays alive at its end and can be replayed.</para>
