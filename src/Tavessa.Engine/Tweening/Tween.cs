@@ -22,6 +22,7 @@ public abstract class Tween
     private LoopType _loopType = LoopType.Restart;
     private float _delay;
     private bool _startFired;
+    private bool _completing;
 
     /// <summary>Bumped by every control call, so an update can tell that a callback changed this tween under it.</summary>
     internal int Version;
@@ -153,7 +154,11 @@ public abstract class Tween
         SetPlayState(true, IsBackwards);
     }
 
-    /// <summary>Stops advancing where it is, until <see cref="Play"/> or another play call.</summary>
+    /// <summary>
+    /// Stops advancing where it is, until <see cref="Play"/> or another play call. Called from this tween's own
+    /// callback during an update, it takes effect at the next loop end (or at once at the end of the last loop,
+    /// which still completes).
+    /// </summary>
     public void Pause()
     {
         if (!CanControl(nameof(Pause))) return;
@@ -223,7 +228,15 @@ public abstract class Tween
         Version++;
         IsBackwards = false;
         IsPlaying = true;
-        Guarded(() => StepForward(float.PositiveInfinity));
+        _completing = true;
+        try
+        {
+            Guarded(() => StepForward(float.PositiveInfinity));
+        }
+        finally
+        {
+            _completing = false;
+        }
         return true;
     }
 
@@ -380,8 +393,9 @@ public abstract class Tween
 
     private void SetPlayState(bool playing, bool backwards)
     {
-        if (playing == IsPlaying && backwards == IsBackwards) return;
-        Version++;
+        // A turn stops the step in progress; a pause lets it finish the loop it is in (see StepForward), so a
+        // callback that pauses on the last frame does not swallow the completion.
+        if (backwards != IsBackwards) Version++;
         IsPlaying = playing;
         IsBackwards = backwards;
     }
@@ -480,6 +494,7 @@ public abstract class Tween
             Position = 0f;
             if (!Fire(StepCompleted, nameof(StepCompleted))) return;
             OnLoopWrapped(false);
+            if (!IsPlaying && !_completing && Parent == null) return;
             // An endless zero-length tween moves one loop per update instead of spinning forever.
             if (d <= 0f && _loops < 0) break;
         }

@@ -147,6 +147,30 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_callback_that_pauses_its_tween_stops_further_loops_but_never_swallows_the_completion()
+    {
+        var m = new TweenManager();
+        var box = new Box();
+        int steps = 0, completes = 0;
+        Tweener<float>? tween = null;
+        tween = m.Fade(box, 1f, 0.25f).SetLoops(3).OnStepComplete(() =>
+        {
+            steps++;
+            tween!.Pause();
+        }).OnComplete(() => completes++);
+
+        m.Update(10f, 10f);                  // would pass all three loops
+        Assert.Equal((1, 0), (steps, completes));
+        tween.Play();
+        m.Update(10f, 10f);
+        tween.Play();
+        m.Update(10f, 10f);
+
+        Assert.Equal((3, 1), (steps, completes));
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
     public void Delay_is_waited_before_capture_and_again_on_restart()
     {
         var m = new TweenManager();
