@@ -2,10 +2,11 @@ namespace Tavessa.Engine.Tweening;
 
 /// <summary>
 /// A punch: the value swings about the start value captured at start, with decaying amplitude, and ends exactly
-/// on it. See <see cref="PunchCurve"/> for the shape: <see cref="Vibrato"/> is the number of oscillations over the
-/// duration (0 = one swing out and back), <see cref="Elasticity"/> (0..1) how far each swing back goes past the
-/// start compared with the swing out. Inherently relative; the ease (the manager's default unless set) bends the
-/// time of the whole punch.
+/// on it. The motion is a row of half-sine swings whose height falls linearly from the full punch: out along the
+/// punch, back past the start, out again. <see cref="Vibrato"/> is the number of oscillations (out and back) over
+/// the whole duration, whatever its length; 0 is a single swing out and back. <see cref="Elasticity"/> (0..1) is
+/// how far each swing back goes past the start compared with the swing out before it; 0 never crosses the start.
+/// Inherently relative; the ease (the manager's default unless set) bends the time of the whole punch.
 /// </summary>
 public sealed class PunchTweener<T> : Tween
 {
