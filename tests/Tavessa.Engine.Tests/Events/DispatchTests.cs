@@ -70,10 +70,7 @@ public class DispatchTests
     [Fact]
     public void Handlers_that_destroy_or_hide_objects_do_not_break_later_events_of_the_same_frame()
     {
-        var errors = new List<string>();
-        void Sink(LogLevel level, string message) { if (level == LogLevel.Error && message.Contains("Pop")) lock (errors) errors.Add(message); }
-        Log.AddSink(Sink);
-        try
+        using var log = new LogCapture("PopClose");
         {
             var s = new PointerScene();
             s.Box("Bg", Vector2.Zero, new Vector2(1136, 640), record: true);
@@ -92,11 +89,7 @@ public class DispatchTests
             Assert.Equal(new[] { "PopClose.Down", "Bg.Down", "Bg.Up", "Bg.Click" }, Without(s.Journal, "Enter", "Exit"));
             Assert.True(pop.IsDestroyed);
             s.Tap(Vector2.Zero);
-            Assert.Empty(errors);
-        }
-        finally
-        {
-            Log.RemoveSink(Sink);
+            Assert.Empty(log.Errors);
         }
     }
 
