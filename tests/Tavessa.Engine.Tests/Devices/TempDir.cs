@@ -1,4 +1,4 @@
-namespace Tavessa.Engine.Tests.Platform;
+namespace Tavessa.Engine.Tests.Devices;
 
 /// <summary>A folder under the system temp folder, removed on dispose.</summary>
 public sealed class TempDir : IDisposable

@@ -1,7 +1,7 @@
 using Tavessa.Engine.Assets;
 using Tavessa.Engine.Hosting;
 
-namespace Tavessa.Engine.Tests.Platform;
+namespace Tavessa.Engine.Tests.Devices;
 
 public class HeadlessAudioTests
 {

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using Tavessa.Engine.Platform;
 
-namespace Tavessa.Engine.Tests.Platform;
+namespace Tavessa.Engine.Tests.Devices;
 
 public class TransportTests
 {

@@ -1,6 +1,6 @@
 using Tavessa.Engine.Platform;
 
-namespace Tavessa.Engine.Tests.Platform;
+namespace Tavessa.Engine.Tests.Devices;
 
 public class StorageTests
 {
