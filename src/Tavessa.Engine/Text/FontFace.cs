@@ -25,6 +25,7 @@ public sealed class FontFace : IDisposable
         FaceIndex = faceIndex;
         _bytes = source.Bytes;
         var file = source.Name;
+        FontFileReader.ValidateFace(_bytes, faceOffset, file);
         _info = StbTrueType.CreateFont(_bytes, faceOffset)
             ?? throw new InvalidDataException($"Font '{file}' face {faceIndex} cannot be read: its tables are damaged");
 

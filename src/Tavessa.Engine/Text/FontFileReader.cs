@@ -36,6 +36,31 @@ internal static class FontFileReader
         return offsets;
     }
 
+    /// <summary>
+    /// Checks that every table of the face lies inside the file and that the tables glyph metrics need are
+    /// there. The glyph library reads through raw pointers, so a cut or damaged file must be stopped here.
+    /// </summary>
+    public static void ValidateFace(byte[] bytes, int faceOffset, string fileName)
+    {
+        var tableCount = U16(bytes, faceOffset + 4, fileName);
+        if (faceOffset + 12 + 16L * tableCount > bytes.Length) throw Damaged(fileName, "its table directory is cut off");
+        for (var i = 0; i < tableCount; i++)
+        {
+            var record = faceOffset + 12 + 16 * i;
+            var offset = U32(bytes, record + 8, fileName);
+            var length = U32(bytes, record + 12, fileName);
+            if (offset + (long)length > bytes.Length)
+            {
+                var tag = System.Text.Encoding.ASCII.GetString(bytes, record, 4);
+                throw Damaged(fileName, $"table '{tag}' runs past the end of the file");
+            }
+        }
+        foreach (var tag in new[] { "cmap", "head", "hhea", "hmtx", "maxp" })
+            if (FindTable(bytes, faceOffset, tag, fileName) == null) throw Damaged(fileName, $"it has no '{tag}' table");
+        if (FindTable(bytes, faceOffset, "glyf", fileName) == null && FindTable(bytes, faceOffset, "CFF ", fileName) == null)
+            throw Damaged(fileName, "it has no glyph outlines");
+    }
+
     /// <summary>The absolute offset and length of a table of the face at <paramref name="faceOffset"/>, or null.</summary>
     public static (int Offset, int Length)? FindTable(byte[] bytes, int faceOffset, string tag, string fileName)
     {
