@@ -68,7 +68,7 @@ public sealed class Image : Graphic, ILayoutElement
         var t = Sprite.Texture;
         var r = Sprite.Rect; // pixels from the bottom-left
         var uv = new Rect(r.XMin / t.Width, 1f - r.YMax / t.Height, r.Width / t.Width, r.Height / t.Height);
-        return (TextureView.Of(t), uv);
+        return (t, uv);
     }
 
     private static Rect FitAspect(Rect rect, Vector2 native)
