@@ -13,7 +13,16 @@ public sealed class ComponentTypeRegistry
     private readonly Dictionary<string, List<Type>> _bySimpleName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Type> _byFullName = new(StringComparer.Ordinal);
 
-    public ComponentTypeRegistry() => Add(typeof(Component).Assembly);
+    /// <summary>A registry of the engine's components, plus whatever <see cref="Add"/> brings.</summary>
+    public ComponentTypeRegistry() : this(includeEngine: true)
+    {
+    }
+
+    /// <param name="includeEngine">False for a registry of only the assemblies added (tests with stand-in components).</param>
+    public ComponentTypeRegistry(bool includeEngine)
+    {
+        if (includeEngine) Add(typeof(Component).Assembly);
+    }
 
     public IReadOnlyCollection<Assembly> Assemblies => _assemblies;
 

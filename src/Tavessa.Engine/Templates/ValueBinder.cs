@@ -26,7 +26,7 @@ internal sealed class ValueBinder
         if (v.IsNull)
         {
             if (!type.IsValueType) return true;
-            return Fail(where, $"null is not a {Describe(type)}");
+            return Fail(where, $"expected {Describe(type)}, got null");
         }
         if (type == typeof(string)) return Expect(v, TemplateValueKind.String, where, "a string", () => v.GetString(), out value);
         if (type == typeof(bool)) return Expect(v, TemplateValueKind.Bool, where, "true or false", () => v.GetBool(), out value);
@@ -157,9 +157,7 @@ internal sealed class ValueBinder
         value = null;
         if (v.Kind != TemplateValueKind.String)
             return Fail(where, $"expected a path to {(type == typeof(GameObject) ? "an object" : "a " + type.Name)}, got {v.Describe()}");
-        value = type == typeof(GameObject)
-            ? _ctx.References.FindObject(v.GetString(), out var error, out var warning)
-            : _ctx.References.FindComponent(v.GetString(), type, out error, out warning);
+        value = _ctx.References.FindComponent(v.GetString(), type, out var error, out var warning);
         if (warning != null) _ctx.Problem($"{where}: {warning}");
         return error == null || Fail(where, error);
     }

@@ -1,0 +1,13 @@
+using Tavessa.Engine;
+
+namespace Tavessa.Engine.Tests.Templates.Fixtures;
+
+/// <summary>Stand-in for the UI text.</summary>
+public sealed class Text : Component
+{
+    public string Content { get; set; } = "";
+    public string text { get => Content; set => Content = value; }
+    public int FontSize { get; set; } = 14;
+    public Color Color { get; set; } = Color.Black;
+    protected internal override bool WantsFrameSteps => false;
+}
