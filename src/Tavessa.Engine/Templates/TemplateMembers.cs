@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
+using Tavessa.Engine.Json;
+
 namespace Tavessa.Engine.Templates;
 
 /// <summary>

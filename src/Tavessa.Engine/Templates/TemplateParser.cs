@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavessa.Engine.Assets;
 
 namespace Tavessa.Engine.Templates;
 
@@ -23,7 +24,6 @@ public static class TemplateParser
     /// </summary>
     public static TemplateDocument Parse(string json, string file)
     {
-        var problems = new List<TemplateProblem>();
         TemplateValue root;
         try
         {
@@ -31,9 +31,19 @@ public static class TemplateParser
         }
         catch (TemplateSyntaxException ex)
         {
-            problems.Add(new TemplateProblem(file, "", $"not valid JSON at line {ex.Line}, column {ex.Column}: {ex.Message}"));
-            return new TemplateDocument(NameOf(file), file, null, problems);
+            return new TemplateDocument(NameOf(file), file, null,
+                new[] { new TemplateProblem(file, "", $"not valid JSON at line {ex.Line}, column {ex.Column}: {ex.Message}") });
         }
+        return Read(root, file);
+    }
+
+    /// <summary>Reads a template loaded from an asset package; its JSON is parsed already.</summary>
+    public static TemplateDocument FromAsset(TemplateAsset asset, string? file = null) =>
+        Read(new TemplateValue(asset.Root), file ?? asset.Name + ".json");
+
+    private static TemplateDocument Read(TemplateValue root, string file)
+    {
+        var problems = new List<TemplateProblem>();
         var obj = new Reader(file, problems).ReadObject(root, parentPath: null, index: 0);
         return new TemplateDocument(NameOf(file), file, obj, problems);
     }
@@ -90,10 +100,8 @@ public static class TemplateParser
             }
             var path = parentPath == null ? name : parentPath + "/" + name;
             var obj = new TemplateObject(name, path);
-            var seen = new HashSet<string>(StringComparer.Ordinal);
             foreach (var (key, v) in value.Members)
             {
-                if (!seen.Add(key)) { Problem(path, $"key \"{key}\" is written twice"); continue; }
                 if (!ObjectKeys.Contains(key))
                 {
                     Problem(path, $"unknown key \"{key}\" (an object has {string.Join(", ", ObjectKeys)})");
@@ -286,11 +294,9 @@ public static class TemplateParser
 
         private void ReadFields(TemplateValue v, TemplateComponent component, string path, HashSet<string>? reserved)
         {
-            var seen = new HashSet<string>(StringComparer.Ordinal);
             foreach (var (key, item) in v.Members)
             {
                 if (reserved != null && reserved.Contains(key)) continue;
-                if (!seen.Add(key)) { Problem(path, $"{component.Label}: key \"{key}\" is written twice"); continue; }
                 if (key == "enabled")
                 {
                     if (item.Kind == TemplateValueKind.Bool) component.Enabled = item.GetBool();

@@ -1,79 +1,54 @@
-using System.Globalization;
-using System.Text.Json;
+using Tavessa.Engine.Json;
 
 namespace Tavessa.Engine.Templates;
 
 /// <summary>
-/// One JSON value of a template. Everything in Templates/ and Lint/ reads JSON through this type only, so the
-/// parser behind it can be swapped without touching the binder.
+/// One JSON value of a template, a read-only view of the engine's <see cref="JsonNode"/>. Templates/ and Lint/
+/// read JSON through this view only, so the binder does not depend on the DOM's mutating side.
 /// </summary>
 public readonly struct TemplateValue
 {
-    private readonly JsonElement _element;
+    private readonly JsonNode? _node;
 
-    internal TemplateValue(JsonElement element) => _element = element;
+    public TemplateValue(JsonNode node) => _node = node;
 
-    public TemplateValueKind Kind => _element.ValueKind switch
+    private JsonNode Node => _node ?? JsonNode.Null;
+
+    public TemplateValueKind Kind => Node.Kind switch
     {
-        JsonValueKind.True or JsonValueKind.False => TemplateValueKind.Bool,
-        JsonValueKind.Number => TemplateValueKind.Number,
-        JsonValueKind.String => TemplateValueKind.String,
-        JsonValueKind.Array => TemplateValueKind.Array,
-        JsonValueKind.Object => TemplateValueKind.Object,
+        JsonKind.Bool => TemplateValueKind.Bool,
+        JsonKind.Number => TemplateValueKind.Number,
+        JsonKind.String => TemplateValueKind.String,
+        JsonKind.Array => TemplateValueKind.Array,
+        JsonKind.Object => TemplateValueKind.Object,
         _ => TemplateValueKind.Null,
     };
 
     public bool IsNull => Kind == TemplateValueKind.Null;
 
-    public bool GetBool() => _element.GetBoolean();
+    public bool GetBool() => Node.GetBool();
 
-    public string GetString() => _element.GetString() ?? "";
+    public string GetString() => Node.GetString();
 
-    public double GetDouble() => _element.GetDouble();
+    public double GetDouble() => Node.GetDouble();
 
     /// <summary>The number as an integer when it has no fractional part ("3", "3.0", "3e2") and fits 64 bits.</summary>
-    public bool TryGetInteger(out long value)
-    {
-        if (_element.TryGetInt64(out value)) return true;
-        var d = _element.GetDouble();
-        if (Math.Floor(d) == d && d >= long.MinValue && d <= long.MaxValue)
-        {
-            value = (long)d;
-            return true;
-        }
-        return false;
-    }
+    public bool TryGetInteger(out long value) => Node.TryGetInt64(out value);
 
-    public int Count => Kind switch
-    {
-        TemplateValueKind.Array => _element.GetArrayLength(),
-        TemplateValueKind.Object => _element.EnumerateObject().Count(),
-        _ => 0,
-    };
+    /// <summary>Elements of an array or members of an object; 0 for other kinds.</summary>
+    public int Count => Kind is TemplateValueKind.Array or TemplateValueKind.Object ? Node.Count : 0;
 
-    public IEnumerable<TemplateValue> Items
-    {
-        get
-        {
-            foreach (var e in _element.EnumerateArray()) yield return new TemplateValue(e);
-        }
-    }
+    public IEnumerable<TemplateValue> Items => Node.Items.Select(n => new TemplateValue(n));
 
-    /// <summary>Members in the order written; a key written twice appears twice (the parser reports it).</summary>
-    public IEnumerable<KeyValuePair<string, TemplateValue>> Members
-    {
-        get
-        {
-            foreach (var p in _element.EnumerateObject())
-                yield return new KeyValuePair<string, TemplateValue>(p.Name, new TemplateValue(p.Value));
-        }
-    }
+    /// <summary>Members in the order written (the parser refuses a key written twice).</summary>
+    public IEnumerable<KeyValuePair<string, TemplateValue>> Members =>
+        Node.Members.Select(m => new KeyValuePair<string, TemplateValue>(m.Key, new TemplateValue(m.Value)));
 
     public bool TryGet(string key, out TemplateValue value)
     {
-        if (Kind == TemplateValueKind.Object && _element.TryGetProperty(key, out var e))
+        if (Kind == TemplateValueKind.Object && Node.TryGetValue(key, out var n))
         {
-            value = new TemplateValue(e);
+            value = new TemplateValue(n);
             return true;
         }
         value = default;
@@ -85,37 +60,24 @@ public readonly struct TemplateValue
     {
         TemplateValueKind.Null => "null",
         TemplateValueKind.Bool => GetBool() ? "true" : "false",
-        TemplateValueKind.Number => "the number " + _element.GetRawText(),
+        TemplateValueKind.Number => "the number " + Node.NumberText,
         TemplateValueKind.String => "the string \"" + GetString() + "\"",
         TemplateValueKind.Array => "an array",
         _ => "an object",
     };
 
-    public override string ToString() => Kind == TemplateValueKind.Null ? "null" : _element.GetRawText();
+    public override string ToString() => Node.ToJson();
 
     /// <summary>Parses JSON text; throws <see cref="TemplateSyntaxException"/> with line and column on bad text.</summary>
     public static TemplateValue Parse(string text)
     {
         try
         {
-            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 128 });
-            // Clone: the value outlives the document.
-            return new TemplateValue(doc.RootElement.Clone());
+            return new TemplateValue(JsonNode.Parse(text));
         }
         catch (JsonException ex)
         {
-            var line = (int)(ex.LineNumber ?? 0) + 1;
-            var column = (int)(ex.BytePositionInLine ?? 0) + 1;
-            throw new TemplateSyntaxException(CleanMessage(ex.Message), line, column);
+            throw new TemplateSyntaxException(ex.Message, ex.Line, ex.Column);
         }
     }
-
-    private static string CleanMessage(string message)
-    {
-        // The runtime appends its own " LineNumber: … | BytePositionInLine: …"; we report those separately.
-        var cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
-        return (cut >= 0 ? message[..cut] : message).Trim();
-    }
-
-    internal static string Number(double d) => d.ToString(CultureInfo.InvariantCulture);
 }

@@ -56,7 +56,7 @@ public class InstantiatorTests
         var world = new World();
         var layer = new GameObject("Mid", world);
         layer.SetActive(false);
-        var root = new TemplateInstantiator(Types(), Assets())
+        var root = new TemplateInstantiator(Types(), FixtureAssets())
             .Instantiate(TemplateParser.Parse(One("FxProbe", "\"m_Tag\": \"w\""), FixtureFile), world, layer.Transform);
         Assert.Same(layer.Transform, root!.Transform.Parent);
         Assert.Empty(FxProbe.Journal);
@@ -217,7 +217,7 @@ public class InstantiatorTests
         try
         {
             var template = TemplateParser.Parse(One("FxItem", "\"m_Nope\": 1, \"m_Step\": 3"), "prefabs/Logged.json");
-            var root = new TemplateInstantiator(Types(), Assets()).Instantiate(template, new World());
+            var root = new TemplateInstantiator(Types(), FixtureAssets()).Instantiate(template, new World());
             Assert.Equal(3, root!.GetComponent<FxItem>()!.m_Step);
         }
         finally

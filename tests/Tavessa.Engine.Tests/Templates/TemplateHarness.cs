@@ -11,10 +11,10 @@ internal static class TemplateHarness
     public static ComponentTypeRegistry Types() =>
         new ComponentTypeRegistry(includeEngine: false).Add(typeof(FxItem).Assembly);
 
-    public static FxAssets Assets() => new(new[] { "m2_bg", "m2_light", "tip1" }, new[] { "effect_button" });
+    public static FxAssets FixtureAssets() => new(new[] { "m2_bg", "m2_light", "tip1" }, new[] { "effect_button" });
 
     public static TemplateBuild Build(string json, bool awaken = true, World? world = null) =>
-        new TemplateInstantiator(Types(), Assets())
+        new TemplateInstantiator(Types(), FixtureAssets())
             .Build(TemplateParser.Parse(json, FixtureFile), world ?? new World(), null, awaken);
 
     /// <summary>A root object holding one component of <paramref name="type"/> with the given field JSON.</summary>

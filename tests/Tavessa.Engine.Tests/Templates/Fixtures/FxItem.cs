@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Tavessa.Engine;
-using Tavessa.Engine.Templates;
+using Tavessa.Engine.Json;
 
 namespace Tavessa.Engine.Tests.Templates.Fixtures;
 
