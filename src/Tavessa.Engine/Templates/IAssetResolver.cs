@@ -14,4 +14,7 @@ public interface IAssetResolver
     /// returns true with a null <paramref name="asset"/>; the field then keeps its value.
     /// </summary>
     bool TryResolve(Type type, string name, out object? asset);
+
+    /// <summary>Where an asset of this type would come from ("content/textures"), added to "missing" messages.</summary>
+    string? WhereFrom(Type type) => null;
 }

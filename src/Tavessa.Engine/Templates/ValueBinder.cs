@@ -145,7 +145,11 @@ internal sealed class ValueBinder
         object? asset;
         try { found = _ctx.Assets.TryResolve(type, name, out asset); }
         catch (Exception ex) { return Fail(where, $"loading {type.Name} '{name}' failed: {ex.Message}"); }
-        if (!found) return Fail(where, $"no {type.Name} named '{name}'");
+        if (!found)
+        {
+            var from = _ctx.Assets.WhereFrom(type);
+            return Fail(where, from == null ? $"no {type.Name} named '{name}'" : $"no {type.Name} named '{name}' in {from}");
+        }
         if (asset != null && !type.IsInstanceOfType(asset))
             return Fail(where, $"'{name}' is a {asset.GetType().Name}, not a {type.Name}");
         value = asset;
