@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Tavessa.Engine.Controls;
 
 namespace Tavessa.Engine.Templates;
 
@@ -17,6 +18,7 @@ public sealed class TemplateInstantiator
         ["raycast"] = "RaycastTarget",
         ["size"] = "FontSize",
         ["align"] = "Alignment",
+        ["text"] = "Content",
     };
 
     private readonly ComponentTypeRegistry _types;
@@ -57,9 +59,9 @@ public sealed class TemplateInstantiator
         }
         foreach (var p in pending)
         {
-            if (p.Written.Shorthand != "button") continue;
+            if (p.Written.Shorthand != "button" || p.Component is not Button button) continue;
             ctx.ObjectPath = p.Object.Path;
-            foreach (var call in p.Object.ButtonCalls) BindCall(ctx, p.Component, call);
+            foreach (var call in p.Object.ButtonCalls) BindCall(ctx, button, call);
         }
         if (awaken) world.Lifecycle.Awaken(root);
         return new TemplateBuild(root, problems);
@@ -90,7 +92,9 @@ public sealed class TemplateInstantiator
     private Component? AddComponent(TemplateDocument template, TemplateObject written, TemplateComponent c, GameObject go,
         List<TemplateProblem> problems)
     {
-        if (!_types.TryResolve(c.TypeName, out var type, out var error))
+        var type = typeof(Button);
+        // The button shorthand is always the engine's button: its calls are filled through its click event.
+        if (c.Shorthand != "button" && !_types.TryResolve(c.TypeName, out type, out var error))
         {
             var why = c.Shorthand != null ? $"{error} (the \"{c.Shorthand}\" shorthand needs it)" : error;
             problems.Add(new TemplateProblem(template.File, written.Path, why + "; component skipped"));
@@ -127,54 +131,30 @@ public sealed class TemplateInstantiator
         }
     }
 
-    private static void BindCall(BindContext ctx, Component button, TemplateButtonCall call)
+    private static void BindCall(BindContext ctx, Button button, TemplateButtonCall call)
     {
-        var where = $"button.{call}";
-        var shape = PersistentCallShape.Of(button.GetType());
-        if (shape == null)
+        var argument = HandlerLookup.ToArgument(call.Argument);
+        var target = FindTarget(ctx, call, argument, out var error);
+        if (target == null)
         {
-            ctx.Problem($"{where}: {button.GetType().Name} has no list of persistent calls to fill");
+            ctx.Problem($"button.{call}: {error}");
             return;
         }
-        var target = FindTarget(ctx, call, out var method, out var argument, out var error);
-        if (target == null || method == null)
-        {
-            ctx.Problem($"{where}: {error}");
-            return;
-        }
-        var parameter = method.GetParameters().FirstOrDefault()?.ParameterType;
-        if (!shape.CanCarry(parameter))
-        {
-            ctx.Problem($"{where}: {button.GetType().Name} calls cannot carry a {parameter!.Name} argument");
-            return;
-        }
-        try
-        {
-            shape.Add(button, target, method.Name, argument);
-        }
-        catch (Exception ex)
-        {
-            var inner = ex is TargetInvocationException { InnerException: { } i } ? i : ex;
-            ctx.Problem($"{where}: adding the call failed: {inner.Message}");
-        }
+        button.OnClick.AddPersistentCall(target, call.Handler, argument);
     }
 
     /// <summary>
     /// The component a call goes to: the one the "#Type" suffix names, else the first component on the target
     /// object with a public method of that name that fits the argument.
     /// </summary>
-    private static Component? FindTarget(BindContext ctx, TemplateButtonCall call, out MethodInfo? method, out object? argument,
-        out string? error)
+    private static Component? FindTarget(BindContext ctx, TemplateButtonCall call, PersistentArgument argument, out string? error)
     {
-        method = null;
-        argument = null;
         if (call.Target.Contains('#'))
         {
             var picked = ctx.References.FindComponent(call.Target, typeof(Component), out error, out var warning) as Component;
             if (warning != null) ctx.Problem($"button.{call}: {warning}");
             if (picked == null) return null;
-            method = HandlerLookup.Find(picked.GetType(), call.Handler, call.Argument, out argument, out error);
-            return method == null ? null : picked;
+            return HandlerLookup.Find(picked.GetType(), call.Handler, argument, out error) == null ? null : picked;
         }
         var go = ctx.References.FindObject(call.Target, out error, out var ambiguity);
         if (ambiguity != null) ctx.Problem($"button.{call}: {ambiguity}");
@@ -183,8 +163,7 @@ public sealed class TemplateInstantiator
         foreach (var c in go.Components)
         {
             if (!HandlerLookup.HasMethodNamed(c.GetType(), call.Handler)) continue;
-            method = HandlerLookup.Find(c.GetType(), call.Handler, call.Argument, out argument, out var why);
-            if (method != null) return c;
+            if (HandlerLookup.Find(c.GetType(), call.Handler, argument, out var why) != null) return c;
             mismatch ??= why;
         }
         var place = call.Target is "." or "" ? "the root" : $"'{call.Target}'";

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavessa.Engine.Controls;
 using Tavessa.Engine.Templates;
 using Tavessa.Engine.Tests.Templates.Fixtures;
 using static Tavessa.Engine.Tests.Templates.TemplateHarness;
@@ -104,9 +105,9 @@ public class InstantiatorTests
         var light = Get<Image>(build, "Light");
         Assert.Equal((new FxSprite("m2_light"), new Color(1, 1, 1, 0.6f), false, false),
             (light.Sprite, light.Color, light.RaycastTarget, light.Enabled));
-        Assert.Equal("Hello", Get<Text>(build, "Title").text);
+        Assert.Equal("Hello", Get<Text>(build, "Title").Content);
         var gold = Get<Text>(build, "Gold");
-        Assert.Equal(("12", 30), (gold.text, gold.FontSize));
+        Assert.Equal(("12", 30f), (gold.Content, gold.FontSize));
     }
 
     [Fact]
@@ -118,25 +119,28 @@ public class InstantiatorTests
               { "name": "Btn_ClosePanel", "button": { "handler": "Btn_ClosePanel", "Interactable": false } },
               { "name": "Keys", "button": { "calls": [
                   { "target": ".#FxMission", "handler": "Btn_SetNum", "arg": "7" },
-                  { "handler": "Btn_Kind", "arg": "Square" } ] } } ] }
+                  { "handler": "Btn_Scale", "arg": 2 }, { "handler": "Btn_Scale", "arg": 0.5 },
+                  { "handler": "Btn_Toggle", "arg": true } ] } } ] }
             """);
         Assert.Empty(build.Problems);
-        Get<Button>(build, "Btn_GoToMission").Click();
+        Get<Button>(build, "Btn_GoToMission").Press();
         var close = Get<Button>(build, "Btn_ClosePanel");
         Assert.False(close.Interactable);
-        close.Click();
-        Get<Button>(build, "Keys").Click();
-        Assert.Equal(new[] { "GoTo 3", "ClosePanel", "SetNum 7", "Kind Square" }, Get<FxMission>(build).Calls);
+        close.OnClick.Invoke("test");
+        Get<Button>(build, "Keys").Press();
+        Assert.Equal(new[] { "GoTo 3", "ClosePanel", "SetNum 7", "Scale 2", "Scale 0.5", "Toggle True" }, Get<FxMission>(build).Calls);
     }
 
     public static TheoryData<string, string> BrokenCalls => new()
     {
         { """{ "handler": "Btn_Nope" }""", "button.Btn_Nope(): no component on the root has a public method 'Btn_Nope' (it has RectTransform, FxMission)" },
         { """{ "handler": "Btn_GoToMission" }""", "button.Btn_GoToMission(): handler Btn_GoToMission(int) of FxMission needs an argument, but the button gives none" },
-        { """{ "handler": "Btn_GoToMission", "arg": "3" }""", "handler Btn_GoToMission(int) of FxMission does not take the string \"3\" as its argument" },
-        { """{ "handler": "Btn_GoToMission", "arg": 1.5 }""", "does not take the number 1.5" },
-        { """{ "handler": "Btn_ClosePanel", "arg": 1 }""", "handler Btn_ClosePanel() of FxMission does not take the number 1" },
-        { """{ "handler": "Btn_Kind", "arg": "Hexagon" }""", "handler Btn_Kind(FxKind) of FxMission does not take the string \"Hexagon\"" },
+        { """{ "handler": "Btn_GoToMission", "arg": "3" }""", "handler Btn_GoToMission(int) of FxMission does not take the string \"3\" that the button gives" },
+        { """{ "handler": "Btn_GoToMission", "arg": 1.5 }""", "does not take the float 1.5" },
+        { """{ "handler": "Btn_ClosePanel", "arg": 1 }""", "handler Btn_ClosePanel() of FxMission does not take the int 1" },
+        { """{ "handler": "Btn_SetNum", "arg": 7 }""", "handler Btn_SetNum(string) of FxMission does not take the int 7" },
+        // The button passes int, float, string and bool constants only.
+        { """{ "handler": "Btn_Kind", "arg": "Square" }""", "handler Btn_Kind(FxKind) of FxMission does not take the string \"Square\"" },
         { """{ "target": "Gone", "handler": "Btn_ClosePanel" }""", "button.Btn_ClosePanel(): no object at path 'Gone'" },
         { """{ "target": ".#Image", "handler": "Btn_ClosePanel" }""", "'.' has no component Image" },
     };
@@ -152,7 +156,7 @@ public class InstantiatorTests
         var problem = Assert.Single(build.Problems);
         Assert.Equal("Mission2/Btn", problem.ObjectPath);
         Assert.Contains(message, problem.Message);
-        Assert.Empty(Get<Button>(build, "Btn").onClick.Calls);
+        Assert.Empty(Get<Button>(build, "Btn").OnClick.PersistentCalls);
     }
 
     [Fact]

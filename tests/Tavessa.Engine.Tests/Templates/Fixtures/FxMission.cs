@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Tavessa.Engine;
 
@@ -16,4 +17,6 @@ public sealed class FxMission : Component
     public void Btn_ClosePanel() => Calls.Add("ClosePanel");
     public void Btn_SetNum(string digit) => Calls.Add($"SetNum {digit}");
     public void Btn_Kind(FxKind kind) => Calls.Add($"Kind {kind}");
+    public void Btn_Scale(float scale) => Calls.Add(FormattableString.Invariant($"Scale {scale}"));
+    public void Btn_Toggle(bool on) => Calls.Add($"Toggle {on}");
 }

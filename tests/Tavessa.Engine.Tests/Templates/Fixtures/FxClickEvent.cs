@@ -1,8 +1,0 @@
-using System.Collections.Generic;
-
-namespace Tavessa.Engine.Tests.Templates.Fixtures;
-
-public sealed class FxClickEvent
-{
-    public List<FxCall> Calls = new();
-}
