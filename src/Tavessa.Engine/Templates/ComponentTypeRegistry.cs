@@ -5,13 +5,15 @@ namespace Tavessa.Engine.Templates;
 /// <summary>
 /// Finds component classes by the names templates write: the simple class name ("ItemData"), or the full
 /// name ("tavessa.ItemData") where two assemblies share a simple name. The engine's assembly is always in;
-/// the game adds its own with <see cref="Add"/>.
+/// the game adds its own with <see cref="Add"/>. It also holds the value readers (<see cref="AddReader"/>) that
+/// give types such as materials their template form.
 /// </summary>
 public sealed class ComponentTypeRegistry
 {
     private readonly HashSet<Assembly> _assemblies = new();
     private readonly Dictionary<string, List<Type>> _bySimpleName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Type> _byFullName = new(StringComparer.Ordinal);
+    private readonly List<ITemplateValueReader> _readers = new();
 
     /// <summary>A registry of the engine's components, plus whatever <see cref="Add"/> brings.</summary>
     public ComponentTypeRegistry() : this(includeEngine: true)
@@ -25,6 +27,15 @@ public sealed class ComponentTypeRegistry
     }
 
     public IReadOnlyCollection<Assembly> Assemblies => _assemblies;
+
+    /// <summary>Readers for value types with a template form of their own, asked in the order added.</summary>
+    public IReadOnlyList<ITemplateValueReader> Readers => _readers;
+
+    public ComponentTypeRegistry AddReader(ITemplateValueReader reader)
+    {
+        _readers.Add(reader);
+        return this;
+    }
 
     public ComponentTypeRegistry Add(Assembly assembly)
     {

@@ -49,7 +49,7 @@ public sealed class TemplateInstantiator
 
         var pending = new List<PendingComponent>();
         var root = CreateTree(template, template.Root, world, parent, pending, problems);
-        var ctx = new BindContext(template.File, root, _assets, problems);
+        var ctx = new BindContext(template.File, root, _assets, _types.Readers, problems);
         var binder = new ValueBinder(ctx);
         foreach (var p in pending)
         {
@@ -81,8 +81,6 @@ public sealed class TemplateInstantiator
             if (!c.Enabled) component.Enabled = false;
             pending.Add(new PendingComponent(written, c, component));
         }
-        if (written.ButtonCalls.Count > 0 && !written.Components.Any(c => c.Shorthand == "button"))
-            problems.Add(new TemplateProblem(template.File, written.Path, "button calls without a button"));
         foreach (var child in written.Children) CreateTree(template, child, world, go.Transform, pending, problems);
         // Switched off after its children exist, as authored; no life-cycle call has run yet either way.
         if (!written.Active) go.SetActive(false);

@@ -37,6 +37,13 @@ internal static class TemplateVectors
         return error;
     }
 
+    public static string? ReadVector4(TemplateValue value, out Vector4 v)
+    {
+        var error = ReadFloats(value, 4, 4, out var n);
+        v = error == null ? new Vector4(n[0], n[1], n[2], n[3]) : default;
+        return error;
+    }
+
     /// <summary>[r, g, b], [r, g, b, a] with channels in 0..1, or "#rrggbb" / "#rrggbbaa".</summary>
     public static string? ReadColor(TemplateValue value, out Color color)
     {

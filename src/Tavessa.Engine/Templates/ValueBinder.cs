@@ -28,6 +28,19 @@ internal sealed class ValueBinder
             if (!type.IsValueType) return true;
             return Fail(where, $"expected {Describe(type)}, got null");
         }
+        foreach (var reader in _ctx.Readers)
+        {
+            if (!reader.CanRead(type)) continue;
+            try
+            {
+                if (reader.TryRead(v, type, _ctx.Assets, out value, out var error)) return true;
+                return Fail(where, error ?? $"not a {Describe(type)}");
+            }
+            catch (Exception ex)
+            {
+                return Fail(where, $"reading a {Describe(type)} failed: {ex.Message}");
+            }
+        }
         if (type == typeof(string)) return Expect(v, TemplateValueKind.String, where, "a string", () => v.GetString(), out value);
         if (type == typeof(bool)) return Expect(v, TemplateValueKind.Bool, where, "true or false", () => v.GetBool(), out value);
         if (IsInteger(type)) return ReadInteger(v, type, where, out value);
@@ -40,6 +53,7 @@ internal sealed class ValueBinder
         if (type.IsEnum) return ReadEnum(v, type, where, out value);
         if (type == typeof(Vector2)) return Vector(TemplateVectors.ReadVector2(v, out var v2), v2, where, out value);
         if (type == typeof(Vector3)) return Vector(TemplateVectors.ReadVector3(v, out var v3), v3, where, out value);
+        if (type == typeof(Vector4)) return Vector(TemplateVectors.ReadVector4(v, out var v4), v4, where, out value);
         if (type == typeof(Color)) return Vector(TemplateVectors.ReadColor(v, out var c), c, where, out value);
         if (_ctx.Assets.IsAssetType(type)) return ReadAsset(v, type, where, out value);
         if (type == typeof(GameObject) || typeof(Component).IsAssignableFrom(type) || type.IsInterface && !IsCollection(type))
