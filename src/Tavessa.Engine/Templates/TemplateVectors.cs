@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Tavessa.Engine.Json;
+
 namespace Tavessa.Engine.Templates;
 
 /// <summary>Reads vectors and colours from their template forms; each returns an error text or null.</summary>
@@ -8,12 +10,12 @@ internal static class TemplateVectors
     public static string? ReadFloats(TemplateValue value, int min, int max, out float[] numbers)
     {
         numbers = Array.Empty<float>();
-        if (value.Kind != TemplateValueKind.Array)
+        if (value.Kind != JsonKind.Array)
             return $"expected an array of {Count(min, max)} numbers, got {value.Describe()}";
         var list = new List<float>();
         foreach (var item in value.Items)
         {
-            if (item.Kind != TemplateValueKind.Number)
+            if (item.Kind != JsonKind.Number)
                 return $"expected an array of {Count(min, max)} numbers, found {item.Describe()} in it";
             list.Add((float)item.GetDouble());
         }
@@ -48,7 +50,7 @@ internal static class TemplateVectors
     public static string? ReadColor(TemplateValue value, out Color color)
     {
         color = Color.White;
-        if (value.Kind == TemplateValueKind.String)
+        if (value.Kind == JsonKind.String)
         {
             return Color.TryParseHex(value.GetString(), out color)
                 ? null

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 
+using Tavessa.Engine.Json;
+
 namespace Tavessa.Engine.Templates;
 
 /// <summary>
@@ -41,12 +43,12 @@ internal sealed class ValueBinder
                 return Fail(where, $"reading a {Describe(type)} failed: {ex.Message}");
             }
         }
-        if (type == typeof(string)) return Expect(v, TemplateValueKind.String, where, "a string", () => v.GetString(), out value);
-        if (type == typeof(bool)) return Expect(v, TemplateValueKind.Bool, where, "true or false", () => v.GetBool(), out value);
+        if (type == typeof(string)) return Expect(v, JsonKind.String, where, "a string", () => v.GetString(), out value);
+        if (type == typeof(bool)) return Expect(v, JsonKind.Bool, where, "true or false", () => v.GetBool(), out value);
         if (IsInteger(type)) return ReadInteger(v, type, where, out value);
         if (type == typeof(float) || type == typeof(double) || type == typeof(decimal))
         {
-            if (v.Kind != TemplateValueKind.Number) return Fail(where, $"expected a number, got {v.Describe()}");
+            if (v.Kind != JsonKind.Number) return Fail(where, $"expected a number, got {v.Describe()}");
             value = Convert.ChangeType(v.GetDouble(), type, System.Globalization.CultureInfo.InvariantCulture);
             return true;
         }
@@ -83,7 +85,7 @@ internal sealed class ValueBinder
             catch (Exception ex) { Fail(where, $"reading the current value failed: {Inner(ex).Message}"); continue; }
             if (!TryRead(v, member.Type, current, where, out var value)) continue;
             // A name-only asset check (the content check) finds the asset but has nothing to assign.
-            if (value == null && v.Kind == TemplateValueKind.String && _ctx.Assets.IsAssetType(member.Type)) continue;
+            if (value == null && v.Kind == JsonKind.String && _ctx.Assets.IsAssetType(member.Type)) continue;
             try { member.SetValue(target, value); }
             catch (Exception ex) { Fail(where, $"setting it failed: {Inner(ex).Message}"); }
         }
@@ -97,7 +99,7 @@ internal sealed class ValueBinder
         return false;
     }
 
-    private bool Expect(TemplateValue v, TemplateValueKind kind, string where, string what, Func<object> read, out object? value)
+    private bool Expect(TemplateValue v, JsonKind kind, string where, string what, Func<object> read, out object? value)
     {
         value = null;
         if (v.Kind != kind) return Fail(where, $"expected {what}, got {v.Describe()}");
@@ -118,7 +120,7 @@ internal sealed class ValueBinder
     private bool ReadInteger(TemplateValue v, Type type, string where, out object? value)
     {
         value = null;
-        if (v.Kind != TemplateValueKind.Number) return Fail(where, $"expected a whole number, got {v.Describe()}");
+        if (v.Kind != JsonKind.Number) return Fail(where, $"expected a whole number, got {v.Describe()}");
         if (!v.TryGetInteger(out var n)) return Fail(where, $"expected a whole number, got {v.Describe()}");
         try
         {
@@ -134,13 +136,13 @@ internal sealed class ValueBinder
     private bool ReadEnum(TemplateValue v, Type type, string where, out object? value)
     {
         value = null;
-        if (v.Kind == TemplateValueKind.String)
+        if (v.Kind == JsonKind.String)
         {
             var name = v.GetString();
             if (Enum.GetNames(type).Contains(name)) { value = Enum.Parse(type, name); return true; }
             return Fail(where, $"'{name}' is not a value of {type.Name} ({string.Join(", ", Enum.GetNames(type))})");
         }
-        if (v.Kind == TemplateValueKind.Number && v.TryGetInteger(out var n))
+        if (v.Kind == JsonKind.Number && v.TryGetInteger(out var n))
         {
             var boxed = Enum.ToObject(type, n);
             if (Enum.IsDefined(type, boxed) || type.IsDefined(typeof(FlagsAttribute), false)) { value = boxed; return true; }
@@ -152,7 +154,7 @@ internal sealed class ValueBinder
     private bool ReadAsset(TemplateValue v, Type type, string where, out object? value)
     {
         value = null;
-        if (v.Kind != TemplateValueKind.String || v.GetString().Length == 0)
+        if (v.Kind != JsonKind.String || v.GetString().Length == 0)
             return Fail(where, $"expected the name of a {type.Name}, got {v.Describe()}");
         var name = v.GetString();
         bool found;
@@ -173,7 +175,7 @@ internal sealed class ValueBinder
     private bool ReadReference(TemplateValue v, Type type, string where, out object? value)
     {
         value = null;
-        if (v.Kind != TemplateValueKind.String)
+        if (v.Kind != JsonKind.String)
             return Fail(where, $"expected a path to {(type == typeof(GameObject) ? "an object" : "a " + type.Name)}, got {v.Describe()}");
         value = _ctx.References.FindComponent(v.GetString(), type, out var error, out var warning);
         if (warning != null) _ctx.Problem($"{where}: {warning}");
@@ -183,7 +185,7 @@ internal sealed class ValueBinder
     private bool ReadArray(TemplateValue v, Type itemType, string where, out object? value)
     {
         value = null;
-        if (v.Kind != TemplateValueKind.Array) return Fail(where, $"expected an array, got {v.Describe()}");
+        if (v.Kind != JsonKind.Array) return Fail(where, $"expected an array, got {v.Describe()}");
         var array = Array.CreateInstance(itemType, v.Count);
         var i = 0;
         foreach (var item in v.Items)
@@ -198,7 +200,7 @@ internal sealed class ValueBinder
     private bool ReadList(TemplateValue v, Type itemType, string where, out object? value)
     {
         value = null;
-        if (v.Kind != TemplateValueKind.Array) return Fail(where, $"expected an array, got {v.Describe()}");
+        if (v.Kind != JsonKind.Array) return Fail(where, $"expected an array, got {v.Describe()}");
         var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(itemType))!;
         var i = 0;
         foreach (var item in v.Items)
@@ -214,7 +216,7 @@ internal sealed class ValueBinder
     {
         value = null;
         if (keyType != typeof(string)) return Fail(where, $"a dictionary field needs string keys, not {Describe(keyType)}");
-        if (v.Kind != TemplateValueKind.Object) return Fail(where, $"expected an object, got {v.Describe()}");
+        if (v.Kind != JsonKind.Object) return Fail(where, $"expected an object, got {v.Describe()}");
         var dict = (IDictionary)Activator.CreateInstance(typeof(Dictionary<,>).MakeGenericType(keyType, valueType))!;
         foreach (var (key, item) in v.Members)
             if (TryRead(item, valueType, null, $"{where}.{key}", out var element)) dict[key] = element;
@@ -225,7 +227,7 @@ internal sealed class ValueBinder
     private bool ReadRecord(TemplateValue v, Type type, object? current, string where, out object? value)
     {
         value = null;
-        if (v.Kind != TemplateValueKind.Object) return Fail(where, $"expected an object ({type.Name}), got {v.Describe()}");
+        if (v.Kind != JsonKind.Object) return Fail(where, $"expected an object ({type.Name}), got {v.Describe()}");
         object record;
         try { record = current ?? Activator.CreateInstance(type)!; }
         catch (Exception ex) { return Fail(where, $"cannot create a {type.Name}: {Inner(ex).Message}"); }

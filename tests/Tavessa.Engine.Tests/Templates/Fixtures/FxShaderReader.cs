@@ -1,6 +1,8 @@
 using System;
 using Tavessa.Engine.Templates;
 
+using Tavessa.Engine.Json;
+
 namespace Tavessa.Engine.Tests.Templates.Fixtures;
 
 /// <summary>Reads { "shader": name, "floats": { property: value } }.</summary>
@@ -12,7 +14,7 @@ public sealed class FxShaderReader : ITemplateValueReader
     {
         result = null;
         error = null;
-        if (!value.TryGet("shader", out var shader) || shader.Kind != TemplateValueKind.String)
+        if (!value.TryGet("shader", out var shader) || shader.Kind != JsonKind.String)
         {
             error = "a material needs \"shader\"";
             return false;
