@@ -1,6 +1,5 @@
 using System.Reflection;
 using Tavessa.Engine.Controls;
-
 using Tavessa.Engine.Json;
 
 namespace Tavessa.Engine.Templates;

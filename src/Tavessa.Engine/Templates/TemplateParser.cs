@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tavessa.Engine.Assets;
-
 using Tavessa.Engine.Json;
 
 namespace Tavessa.Engine.Templates;

@@ -1,5 +1,4 @@
 using System.Numerics;
-
 using Tavessa.Engine.Json;
 
 namespace Tavessa.Engine.Templates;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-
 using Tavessa.Engine.Json;
 
 namespace Tavessa.Engine.Templates;

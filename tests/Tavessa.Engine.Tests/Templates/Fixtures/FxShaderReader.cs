@@ -1,6 +1,5 @@
 using System;
 using Tavessa.Engine.Templates;
-
 using Tavessa.Engine.Json;
 
 namespace Tavessa.Engine.Tests.Templates.Fixtures;
