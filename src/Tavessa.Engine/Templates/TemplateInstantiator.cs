@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Tavessa.Engine.Assets;
 using Tavessa.Engine.Controls;
 
 namespace Tavessa.Engine.Templates;
@@ -38,12 +39,18 @@ public sealed class TemplateInstantiator
         return build.Root;
     }
 
+    /// <summary>Builds and awakens a template loaded from an asset package; problems go to the log.</summary>
+    public GameObject? Instantiate(TemplateAsset asset, World world, RectTransform? parent = null) =>
+        Instantiate(TemplateParser.FromAsset(asset), world, parent);
+
     /// <summary>
     /// Builds the template and returns the problems instead of logging them. With <paramref name="awaken"/>
     /// false no life-cycle call is made (the content check looks at bound trees without running game code).
     /// </summary>
     public TemplateBuild Build(TemplateDocument template, World world, RectTransform? parent = null, bool awaken = true)
     {
+        if (parent != null && parent.GameObject.World != world)
+            throw new ArgumentException($"'{parent.Path}' belongs to another world than the one given for '{template.File}'", nameof(parent));
         var problems = new List<TemplateProblem>(template.Problems);
         if (template.Root == null) return new TemplateBuild(null, problems);
 
