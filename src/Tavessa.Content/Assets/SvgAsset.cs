@@ -1,5 +1,7 @@
 using System.IO.Compression;
-using System.Text;
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
 using Tavessa.Content.Building;
@@ -32,10 +34,24 @@ internal sealed class SvgAsset : Asset
         }
     }
 
+    /// <summary>
+    /// The document with both width and height set to its own size, so the drawing library never has to
+    /// guess a missing side (it would take 100% of something).
+    /// </summary>
+    private static string WithExplicitSize(byte[] source, SvgSize size)
+    {
+        using var reader = XmlReader.Create(new MemoryStream(source), SvgSize.ReaderSettings);
+        var document = XDocument.Load(reader);
+        var root = document.Root!;
+        root.SetAttributeValue("width", size.Width.ToString(CultureInfo.InvariantCulture));
+        root.SetAttributeValue("height", size.Height.ToString(CultureInfo.InvariantCulture));
+        return document.ToString(SaveOptions.DisableFormatting);
+    }
+
     private byte[] Draw(byte[] source, SvgSize size)
     {
         using var svg = new SKSvg();
-        var picture = svg.FromSvg(Encoding.UTF8.GetString(source))
+        var picture = svg.FromSvg(WithExplicitSize(source, size))
             ?? throw new ContentBuildException($"{SourcePath}: the picture could not be drawn (nothing to draw)");
 
         var info = new SKImageInfo(size.OutputWidth, size.OutputHeight, SKColorType.Rgba8888, SKAlphaType.Premul);

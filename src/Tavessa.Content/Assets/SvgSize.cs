@@ -14,16 +14,13 @@ internal sealed record SvgSize(float Width, float Height, int OutputWidth, int O
 
     private const string SvgNamespace = "http://www.w3.org/2000/svg";
 
+    // A picture is never allowed to pull in other files or expand entities.
+    public static readonly XmlReaderSettings ReaderSettings = new() { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
+
     /// <summary>Reads the root element; throws <see cref="FormatException"/> with a reason.</summary>
     public static SvgSize Read(byte[] source)
     {
-        var settings = new XmlReaderSettings
-        {
-            // Content is never allowed to pull in other files or run entity expansion.
-            DtdProcessing = DtdProcessing.Ignore,
-            XmlResolver = null,
-        };
-        using var reader = XmlReader.Create(new MemoryStream(source), settings);
+        using var reader = XmlReader.Create(new MemoryStream(source), ReaderSettings);
         try
         {
             reader.MoveToContent();
