@@ -165,7 +165,7 @@ public class PackageBuildTests
         using var temp = new TempContent();
         using var image = new SKBitmap(3, 2);
         var png = image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
-        var wav = Audio.WavFormat.Write(new short[] { 0, 1000, -1000, 0 }, 22050, 2);
+        var wav = Tavessa.Content.Audio.WavFormat.Write(new short[] { 0, 1000, -1000, 0 }, 22050, 2);
         temp.Write("textures/dot.png", png);
         temp.Write("sounds/tick.wav", wav);
 
