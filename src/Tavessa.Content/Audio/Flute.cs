@@ -51,8 +51,10 @@ public sealed class Flute : IInstrument
             var level = envelope.Level(t, note.Hold) * (1 + 0.04 * wobble);
             var n = noise.Next();
             var body = tone.Next(freq) + 0.3f * h * second.Next(2 * freq) + 0.12f * h * third.Next(3 * freq);
-            var puff = t < 0.06 ? chiff * (float)(1 - t / 0.06) * air.Process(n) : air.Process(n) * 0.12f * breath;
-            signal.Samples[i] = (float)level * (body + 2.2f * breath * tuned.Process(n)) + puff * 0.5f;
+            var hiss = air.Process(n);
+            // The chiff is a puff of its own at the start; the air around the tone follows the note's envelope.
+            var puff = (t < 0.06 ? chiff * (float)(1 - t / 0.06) : 0f) * hiss;
+            signal.Samples[i] = (float)level * (body + 2.2f * breath * tuned.Process(n) + 0.06f * breath * hiss) + puff * 0.5f;
         }
         var gain = note.Velocity * 0.5f;
         for (var i = 0; i < signal.Length; i++) signal.Samples[i] *= gain;
