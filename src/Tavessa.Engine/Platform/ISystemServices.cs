@@ -1,0 +1,25 @@
+namespace Tavessa.Engine.Platform;
+
+/// <summary>What the game asks of the operating system.</summary>
+public interface ISystemServices
+{
+    /// <summary>The platform name used for the package folder ("Linux", "Windows", "OSX").</summary>
+    string PlatformName { get; }
+
+    /// <summary>The system's language as a culture name ("zh-CN", "en-US", "ru"), from the environment.</summary>
+    string SystemLanguage { get; }
+
+    /// <summary>The folder that holds the read-only packages (the "AssetBundles" folder's parent).</summary>
+    string StreamingAssetsPath { get; }
+
+    /// <summary>Screen size in pixels.</summary>
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+
+    bool IsNetworkReachable { get; }
+
+    /// <summary>Opens a web address in the user's browser: http and https only; false otherwise.</summary>
+    bool OpenUrl(string url);
+
+    void Quit();
+}

@@ -1,0 +1,19 @@
+using Tavessa.Engine;
+
+namespace Tavessa.Engine.Tests.Core;
+
+/// <summary>A component that writes every life-cycle call into a shared journal.</summary>
+public sealed class Recorder : Component
+{
+    public List<string> Journal { get; set; } = new();
+    public string Tag { get; set; } = "";
+
+    private void Note(string what) => Journal.Add($"{Tag}.{what}");
+    protected internal override void Awake() => Note("Awake");
+    protected internal override void OnEnable() => Note("OnEnable");
+    protected internal override void Start() => Note("Start");
+    protected internal override void Update() => Note("Update");
+    protected internal override void LateUpdate() => Note("LateUpdate");
+    protected internal override void OnDisable() => Note("OnDisable");
+    protected internal override void OnDestroy() => Note("OnDestroy");
+}
