@@ -29,7 +29,7 @@ public sealed class DesignData
         Exits = ReadArray(Path.Combine(content, "design", "exits.json"), "exits");
         Hints = ReadArray(Path.Combine(content, "design", "hints.json"), "hints");
         Layouts = Read(Path.Combine(content, "design", "layouts.json")).GetProperty("missions");
-        BagRules = Read(Path.Combine(content, "gamedatas", "BagRules.json"));
+        BagRules = Read(Path.Combine(content, "design", "bagrules.json"));
     }
 
     public Dictionary<string, string[]> Keyed(string table) => Tables[table].ToDictionary(r => r[0]);
