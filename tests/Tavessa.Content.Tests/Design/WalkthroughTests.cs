@@ -170,4 +170,13 @@ public class WalkthroughTests
             Assert.True(D.Actions.Single(a => Str(a, "object") == op).TryGetProperty("delay", out var d) && d.GetDouble() > 0, op);
         Assert.False(D.Actions.Single(a => Str(a, "object") == "SetM13Gauze").TryGetProperty("delay", out _));
     }
+
+    [Fact]
+    public void The_design_notes_name_every_scene_item_of_the_walkthrough()
+    {
+        var notes = File.ReadAllText(Path.Combine(D.Root, "content", "DESIGN.md"));
+        var missing = D.Actions.Where(a => Str(a, "kind") == "item").Select(a => Str(a, "object")!)
+            .Where(o => !notes.Contains(o)).Distinct().ToList();
+        Assert.True(missing.Count == 0, "not in DESIGN.md: " + string.Join(", ", missing));
+    }
 }
