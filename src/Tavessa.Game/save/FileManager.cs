@@ -53,6 +53,32 @@ public static class FileManager
         }
     }
 
+    /// <summary>
+    /// Removes the temporary files that writes cut short by a kill leave beside the save files. Only
+    /// files older than <paramref name="minimumAge"/> go, so a write still running elsewhere is left alone.
+    /// </summary>
+    public static void DeleteStaleTemporaryFiles(IEnumerable<string> fileNames, TimeSpan minimumAge)
+    {
+        var root = Storage?.RootPath;
+        if (root == null || !Directory.Exists(root)) return;
+        foreach (var name in fileNames)
+        {
+            foreach (var temp in Directory.EnumerateFiles(root, "." + name + ".*.tmp"))
+            {
+                try
+                {
+                    if (DateTime.UtcNow - File.GetLastWriteTimeUtc(temp) < minimumAge) continue;
+                    File.Delete(temp);
+                    Log.Info($"Removed the unfinished save {temp}");
+                }
+                catch (Exception e)
+                {
+                    Log.Warning($"Cannot remove the unfinished save {temp}: {e.Message}");
+                }
+            }
+        }
+    }
+
     public static void DeleteFile(string FileName)
     {
         var storage = Storage;

@@ -12,6 +12,9 @@ public sealed class GameDataManager : Component
 {
     public const int StepCount = 114;
 
+    /// <summary>Every save file, in the order a reset deletes them.</summary>
+    public static readonly string[] SaveFiles = { AppConst.MissionFile, AppConst.BagFile, AppConst.BagFile2, AppConst.PurchaseFile, AppConst.SettingFile };
+
     public static GameDataManager? Instance { get; internal set; }
 
     public SetttingData m_SettingData = new();
@@ -42,6 +45,7 @@ public sealed class GameDataManager : Component
         Instance = this;
         m_MissionFileName = AppConst.MissionFile;
         m_BagFileName = AppConst.BagFile;
+        FileManager.DeleteStaleTemporaryFiles(SaveFiles, TimeSpan.FromMinutes(1));
         m_BagItemDic = new Dictionary<string, string[]>();
         TextTables.AddRows("BagItems", TextTables.Read("BagItems", "BagItems转换出错： "), 3, m_BagItemDic, row => row);
         InitSettingData();
@@ -260,7 +264,7 @@ public sealed class GameDataManager : Component
     {
         var language = m_SettingData.Language;
         var sound = m_SettingData.Sound;
-        foreach (var file in new[] { AppConst.MissionFile, AppConst.BagFile, AppConst.BagFile2, AppConst.PurchaseFile, AppConst.SettingFile })
+        foreach (var file in SaveFiles)
             FileManager.DeleteFile(file);
         m_MissionDic.Clear();
         m_Steps = new bool[StepCount];

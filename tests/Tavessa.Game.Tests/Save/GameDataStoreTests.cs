@@ -75,6 +75,21 @@ public sealed class GameDataStoreTests : IDisposable
     }
 
     [Fact]
+    public void Unfinished_writes_left_by_a_kill_are_removed_when_old()
+    {
+        File.WriteAllText(_folder.File(".Missions.4242.1.tmp"), "{\"keys\":[");
+        File.SetLastWriteTimeUtc(_folder.File(".Missions.4242.1.tmp"), DateTime.UtcNow.AddHours(-1));
+        File.WriteAllText(_folder.File(".Settings.4343.1.tmp"), "{");
+        File.WriteAllText(_folder.File(".notes.1.1.tmp"), "kept");
+
+        SaveStore.Open(_folder.Path);
+
+        Assert.False(File.Exists(_folder.File(".Missions.4242.1.tmp")));
+        Assert.True(File.Exists(_folder.File(".Settings.4343.1.tmp")));
+        Assert.True(File.Exists(_folder.File(".notes.1.1.tmp")));
+    }
+
+    [Fact]
     public void A_settings_file_with_only_gold_keeps_every_other_default()
     {
         File.WriteAllText(_folder.File("Settings"), "{\"GoldCount\":9}");
