@@ -34,8 +34,11 @@ public sealed class UIRoot : Component
     {
         Instance = this;
         var screen = World.Screen.ScreenSize;
-        var fit = ScreenFit.For(screen.X, screen.Y);
+        var scaler = GetComponent<Tavessa.Engine.UI.CanvasScaler>();
+        var reference = scaler?.ReferenceResolution ?? new Vector2(ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight);
+        var fit = ScreenFit.For(screen.X, screen.Y, reference.X, reference.Y);
         m_MatchHeight = fit.MatchHeight;
+        if (scaler != null) scaler.MatchWidthOrHeight = fit.MatchHeight ? 1f : 0f;
         if (!fit.MatchHeight) return;
         m_MatchWidthSclae = fit.MatchWidthScale;
         m_MatchHeightScale = fit.MatchHeightScale;
