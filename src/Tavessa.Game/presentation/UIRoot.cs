@@ -8,7 +8,7 @@ namespace tavessa;
 /// The root of the whole user interface, built from the template "UIRoot": the layers that missions,
 /// windows and pop-ups are placed in, and the layout rule that fits the reference canvas to the screen.
 /// </summary>
-public sealed class UIRoot : Component
+public sealed partial class UIRoot : Component
 {
     public static UIRoot? Instance { get; internal set; }
 
