@@ -43,6 +43,9 @@ public sealed class World
 
     public void AddSystem(IWorldSystem system) => _systems.Add(system);
 
+    /// <summary>Run in order on every finished draw list (see <see cref="UI.UIRenderer"/>).</summary>
+    public List<Rendering.IDrawListPostProcessor> PostProcessors { get; } = new();
+
     public T? GetSystem<T>() where T : class, IWorldSystem
     {
         foreach (var s in _systems)

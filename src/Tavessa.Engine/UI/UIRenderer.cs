@@ -26,6 +26,11 @@ public sealed class UIRenderer
             if (!root.ActiveSelf || root.IsDestroyed || root.GetComponent<Canvas>() is not { Enabled: true }) continue;
             Visit(root, context, 1f);
         }
+        foreach (var post in world.PostProcessors.ToArray())
+        {
+            try { post.PostProcess(list); }
+            catch (Exception ex) { Log.Error($"Post-processing of the frame by {post.GetType().Name} failed: {ex}"); }
+        }
     }
 
     private void Visit(GameObject obj, DrawContext context, float alpha)
