@@ -1,0 +1,43 @@
+namespace Tavessa.Desktop.Rendering;
+
+/// <summary>
+/// Conversions between the engine's straight-alpha pixels and the premultiplied pixels the GPU blends with
+/// (premultiplied blending keeps edges of scaled, half-transparent pictures free of dark fringes).
+/// </summary>
+public static class PixelFormats
+{
+    public static byte[] Premultiply(byte[] straightRgba)
+    {
+        var result = new byte[straightRgba.Length];
+        for (var i = 0; i + 3 < straightRgba.Length; i += 4)
+        {
+            var a = straightRgba[i + 3];
+            result[i] = (byte)((straightRgba[i] * a + 127) / 255);
+            result[i + 1] = (byte)((straightRgba[i + 1] * a + 127) / 255);
+            result[i + 2] = (byte)((straightRgba[i + 2] * a + 127) / 255);
+            result[i + 3] = a;
+        }
+        return result;
+    }
+
+    /// <summary>Back to straight alpha, in place; fully transparent pixels become transparent black.</summary>
+    public static void Unpremultiply(byte[] rgba)
+    {
+        for (var i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            var a = rgba[i + 3];
+            if (a == 255) continue;
+            if (a == 0) { rgba[i] = rgba[i + 1] = rgba[i + 2] = 0; continue; }
+            rgba[i] = (byte)Math.Min(255, (rgba[i] * 255 + a / 2) / a);
+            rgba[i + 1] = (byte)Math.Min(255, (rgba[i + 1] * 255 + a / 2) / a);
+            rgba[i + 2] = (byte)Math.Min(255, (rgba[i + 2] * 255 + a / 2) / a);
+        }
+    }
+
+    /// <summary>An engine colour as a premultiplied vertex colour, channels clamped to 0..1.</summary>
+    public static Microsoft.Xna.Framework.Color ToPremultiplied(Tavessa.Engine.Color c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new Microsoft.Xna.Framework.Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+}
