@@ -1,0 +1,12 @@
+using Tavessa.Engine.Hosting;
+
+namespace Tavessa.Desktop.Audio;
+
+/// <summary>A sound the desktop host can play: 16-bit little-endian PCM, interleaved when stereo.</summary>
+public interface IPcmClip : HeadlessAudio.IHasLength
+{
+    string Name { get; }
+    byte[] Pcm { get; }
+    int Channels { get; }
+    int SampleRate { get; }
+}
