@@ -37,7 +37,11 @@ public static class PixelFormats
     /// <summary>An engine colour as a premultiplied vertex colour, channels clamped to 0..1.</summary>
     public static Microsoft.Xna.Framework.Color ToPremultiplied(Tavessa.Engine.Color c)
     {
-        var a = Math.Clamp(c.A, 0f, 1f);
-        return new Microsoft.Xna.Framework.Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+        var a = Unit(c.A);
+        return new Microsoft.Xna.Framework.Color(ToByte(Unit(c.R) * a), ToByte(Unit(c.G) * a), ToByte(Unit(c.B) * a), ToByte(a));
     }
+
+    private static float Unit(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 0f;
+
+    private static byte ToByte(float v) => (byte)MathF.Round(v * 255f);
 }
