@@ -12,6 +12,10 @@ public sealed class TextRun
 {
     public required string Text { get; init; }
     public required IFontSource Font { get; init; }
+
+    /// <summary>The face in <see cref="Font"/> when it is a collection; 0 for a plain font file.</summary>
+    public int FaceIndex { get; init; }
+
     public required float Size { get; init; }
     public required Color Color { get; init; }
     public required Vector2 Origin { get; init; }

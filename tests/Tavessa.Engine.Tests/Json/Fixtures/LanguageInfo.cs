@@ -1,0 +1,7 @@
+namespace Tavessa.Engine.Tests.Json.Fixtures;
+
+[Serializable]
+public class LanguageInfo
+{
+    public string[] Texts = Array.Empty<string>();
+}

@@ -1,0 +1,7 @@
+namespace Tavessa.Engine.Tests.Json.Fixtures;
+
+[Serializable]
+public class MixedRecordBase
+{
+    public int BaseId = 1;
+}
