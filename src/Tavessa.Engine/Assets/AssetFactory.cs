@@ -5,10 +5,10 @@ namespace Tavessa.Engine.Assets;
 /// <summary>Builds assets from entry bytes. Returns null with the reason for bytes that do not make the asset.</summary>
 internal static class AssetFactory
 {
-    public static Asset? Create(Type type, string name, byte[] bytes, out string error)
+    public static Asset? Create(Type type, string name, byte[] bytes, string source, out string error)
     {
         error = "";
-        if (type == typeof(Texture)) return Texture.FromPng(name, bytes, out error);
+        if (type == typeof(Texture)) return Texture.FromPng(name, bytes, source, out error);
         if (type == typeof(AudioClip)) return WavReader.Read(name, bytes, out error);
         if (type == typeof(FontAsset)) return new FontAsset(name, bytes);
         if (type == typeof(TextAsset)) return new TextAsset(name, bytes);

@@ -151,7 +151,7 @@ public sealed class AssetPackage : IDisposable
             Log.Error($"Asset package '{Path}': entry '{entry.FileName}' cannot be read: {Describe(e)}");
             return null;
         }
-        var asset = AssetFactory.Create(type, entry.AssetName, bytes, out var error);
+        var asset = AssetFactory.Create(type, entry.AssetName, bytes, Path, out var error);
         if (asset == null) Log.Error($"Asset package '{Path}': entry '{entry.FileName}' is damaged: {error}");
         return asset;
     }

@@ -90,8 +90,18 @@ internal sealed class PackageArchive : IDisposable
     public IReadOnlyList<PackageEntry> Find(string assetName) =>
         _byName.TryGetValue(assetName, out var list) ? list : Array.Empty<PackageEntry>();
 
-    /// <summary>The entry's bytes. Throws InvalidDataException when the data is damaged or not the declared size.</summary>
+    /// <summary>The entry's bytes. Throws InvalidDataException when the data is damaged, fails its checksum or is
+    /// not the declared size.</summary>
     public byte[] Read(PackageEntry entry, Action<float>? progress)
+    {
+        var buffer = ReadLocked(entry, progress);
+        var crc = Crc32.Compute(buffer);
+        if (crc != entry.Zip.Crc32)
+            throw new InvalidDataException($"checksum {crc:x8} does not match the archive's {entry.Zip.Crc32:x8} (damaged data)");
+        return buffer;
+    }
+
+    private byte[] ReadLocked(PackageEntry entry, Action<float>? progress)
     {
         lock (_gate)
         {

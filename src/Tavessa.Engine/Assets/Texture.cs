@@ -18,10 +18,12 @@ public sealed class Texture : Asset
     private byte[]? _png;
     private byte[]? _pixels;
     private int _version;
+    private readonly string _source;
 
-    private Texture(string name, int width, int height, byte[]? png, byte[]? pixels)
+    private Texture(string name, int width, int height, byte[]? png, byte[]? pixels, string source = "")
         : base(name)
     {
+        _source = source;
         Width = width;
         Height = height;
         _png = png;
@@ -36,11 +38,12 @@ public sealed class Texture : Asset
         return new Texture(name, width, height, png: null, pixels: new byte[width * height * 4]);
     }
 
-    /// <summary>A texture over PNG bytes; null (with the reason) when the header is not a usable PNG.</summary>
-    internal static Texture? FromPng(string name, byte[] png, out string error)
+    /// <summary>A texture over PNG bytes; null (with the reason) when the header is not a usable PNG.
+    /// <paramref name="source"/> names the package file for the log line of a later decoding failure.</summary>
+    internal static Texture? FromPng(string name, byte[] png, string source, out string error)
     {
         if (!PngHeader.TryRead(png, out var width, out var height, out error)) return null;
-        return new Texture(name, width, height, png, pixels: null);
+        return new Texture(name, width, height, png, pixels: null, source);
     }
 
     internal static bool IsUsableSize(uint width, uint height) =>
@@ -120,7 +123,7 @@ public sealed class Texture : Asset
             catch (Exception e)
             {
                 // The size is known from the header, so the picture stays usable (transparent) and nothing crashes.
-                Log.Error($"Texture '{Name}': PNG data cannot be decoded ({e.Message}); it shows as transparent");
+                Log.Error($"Texture '{Name}' of '{_source}': PNG data cannot be decoded ({e.Message}); it shows as transparent");
                 pixels = new byte[Width * Height * 4];
             }
             _png = null;

@@ -34,7 +34,7 @@ public static class JsonRecord
     /// <summary>A new record read from <paramref name="text"/>; default (null for classes) when the text is
     /// empty or the JSON literal null.</summary>
     public static T? FromJson<T>(string text, JsonRecordOptions? options = null) =>
-        (T?)FromJson(text, typeof(T), options);
+        FromJson(text, typeof(T), options) is T record ? record : default;
 
     public static object? FromJson(string text, Type type, JsonRecordOptions? options = null)
     {

@@ -45,6 +45,7 @@ public class JsonRecordTests
     public void Empty_input_means_no_record(string text)
     {
         Assert.Null(JsonRecord.FromJson<SetttingData>(text));
+        Assert.Equal(default, JsonRecord.FromJson<NestedPoint>(text));
         var kept = new SetttingData { GoldCount = 3 };
         JsonRecord.FromJsonOverwrite(text, kept);
         Assert.Equal(3, kept.GoldCount);
