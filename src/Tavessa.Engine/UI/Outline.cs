@@ -47,7 +47,7 @@ public sealed class Outline : Component, IGraphicEffect
                 var run = c.Text;
                 var shifted = new TextRun
                 {
-                    Text = run.Text, Font = run.Font, FaceIndex = run.FaceIndex, Size = run.Size, Color = Colored(run.Color),
+                    Text = run.Text, Font = run.Font, FaceIndex = run.FaceIndex, Size = run.Size, RasterSize = run.RasterSize, Color = Colored(run.Color),
                     Origin = run.Origin + local, LocalToWorld = run.LocalToWorld, Bold = run.Bold, Italic = run.Italic,
                 };
                 return c with { Text = shifted, Tint = shifted.Color };

@@ -77,6 +77,7 @@ public sealed class Text : Graphic, ILayoutElement
                     Font = segment.Face.Source,
                     FaceIndex = segment.Face.FaceIndex,
                     Size = segment.Size,
+                    RasterSize = segment.Face.PixelHeightFor(segment.Size),
                     Color = context.Tint(color),
                     Origin = min + new Vector2(segment.X, line.Baseline),
                     LocalToWorld = matrix,

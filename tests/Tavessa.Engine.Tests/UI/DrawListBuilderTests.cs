@@ -189,6 +189,8 @@ public class DrawListBuilderTests
         Assert.Equal(100 - TestFonts.Latin.Ascent * TestFonts.Latin.ScaleFor(20), runs[0].Origin.Y, 3);
         Assert.Equal(go.Transform.LocalToWorld, runs[0].LocalToWorld);
         Assert.Same(TestFonts.Latin.Source, runs[0].Font);
+        var latin = TestFonts.Latin;
+        Assert.Equal(20f * (latin.Ascent - latin.Descent) / latin.UnitsPerEm, runs[0].RasterSize, 3);
     }
 
     private sealed class Marker : Component, IDrawable
