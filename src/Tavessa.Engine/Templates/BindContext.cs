@@ -3,8 +3,10 @@ namespace Tavessa.Engine.Templates;
 /// <summary>What binding one template needs: its file, its built root, the asset lookup and the problem list.</summary>
 internal sealed class BindContext
 {
-    public BindContext(string file, GameObject root, IAssetResolver assets, List<TemplateProblem> problems)
+    public BindContext(string file, GameObject root, IAssetResolver assets, IReadOnlyList<ITemplateValueReader> readers,
+        List<TemplateProblem> problems)
     {
+        Readers = readers;
         File = file;
         Root = root;
         Assets = assets;
@@ -15,6 +17,7 @@ internal sealed class BindContext
     public string File { get; }
     public GameObject Root { get; }
     public IAssetResolver Assets { get; }
+    public IReadOnlyList<ITemplateValueReader> Readers { get; }
     public List<TemplateProblem> Problems { get; }
     public ReferenceResolver References { get; }
 

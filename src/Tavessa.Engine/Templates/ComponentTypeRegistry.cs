@@ -5,13 +5,16 @@ namespace Tavessa.Engine.Templates;
 /// <summary>
 /// Finds component classes by the names templates write: the simple class name ("ItemData"), or the full
 /// name ("tavessa.ItemData") where two assemblies share a simple name. The engine's assembly is always in;
-/// the game adds its own with <see cref="Add"/>.
+/// the game adds its own with <see cref="Add"/>. It also holds the value readers (<see cref="AddReader"/>) that
+/// give types such as materials their template form.
 /// </summary>
 public sealed class ComponentTypeRegistry
 {
     private readonly HashSet<Assembly> _assemblies = new();
     private readonly Dictionary<string, List<Type>> _bySimpleName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Type> _byFullName = new(StringComparer.Ordinal);
+    private readonly List<ITemplateValueReader> _readers = new();
+    private readonly HashSet<string> _unusable = new(StringComparer.Ordinal);
 
     /// <summary>A registry of the engine's components, plus whatever <see cref="Add"/> brings.</summary>
     public ComponentTypeRegistry() : this(includeEngine: true)
@@ -26,14 +29,27 @@ public sealed class ComponentTypeRegistry
 
     public IReadOnlyCollection<Assembly> Assemblies => _assemblies;
 
+    /// <summary>Readers for value types with a template form of their own, asked in the order added.</summary>
+    public IReadOnlyList<ITemplateValueReader> Readers => _readers;
+
+    public ComponentTypeRegistry AddReader(ITemplateValueReader reader)
+    {
+        _readers.Add(reader);
+        return this;
+    }
+
     public ComponentTypeRegistry Add(Assembly assembly)
     {
         if (!_assemblies.Add(assembly)) return this;
         foreach (var type in LoadableTypes(assembly))
         {
-            if (type.IsAbstract || type.IsGenericTypeDefinition || !typeof(Component).IsAssignableFrom(type)) continue;
-            if (type == typeof(RectTransform)) continue; // every object has one already
-            if (type.GetConstructor(Type.EmptyTypes) == null) continue;
+            if (!typeof(Component).IsAssignableFrom(type) || type == typeof(RectTransform)) continue;
+            if (type.IsAbstract || type.IsGenericTypeDefinition || type.GetConstructor(Type.EmptyTypes) == null)
+            {
+                // Known, so a template naming it learns why it cannot be added.
+                _unusable.Add(type.Name);
+                continue;
+            }
             _byFullName[type.FullName ?? type.Name] = type;
             if (!_bySimpleName.TryGetValue(type.Name, out var list)) _bySimpleName[type.Name] = list = new List<Type>();
             list.Add(type);
@@ -56,7 +72,9 @@ public sealed class ComponentTypeRegistry
         type = typeof(Component);
         error = name == nameof(RectTransform)
             ? "'RectTransform' is not added as a component: every object has one; set it with \"rect\""
-            : $"unknown component type '{name}'";
+            : _unusable.Contains(name)
+                ? $"component type '{name}' cannot be added: it is abstract, generic or has no parameterless constructor"
+                : $"unknown component type '{name}'";
         return false;
     }
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Tavessa.Engine.Controls;
+using Tavessa.Engine.Json;
 
 namespace Tavessa.Engine.Templates;
 
@@ -18,11 +19,11 @@ internal static class HandlerLookup
         if (value is not { } v) return PersistentArgument.None;
         return v.Kind switch
         {
-            TemplateValueKind.Bool => PersistentArgument.Of(v.GetBool()),
-            TemplateValueKind.String => PersistentArgument.Of(v.GetString()),
-            TemplateValueKind.Number when v.TryGetInteger(out var n) && n is >= int.MinValue and <= int.MaxValue =>
+            JsonKind.Bool => PersistentArgument.Of(v.GetBool()),
+            JsonKind.String => PersistentArgument.Of(v.GetString()),
+            JsonKind.Number when v.TryGetInteger(out var n) && n is >= int.MinValue and <= int.MaxValue =>
                 PersistentArgument.Of((int)n),
-            TemplateValueKind.Number => PersistentArgument.Of((float)v.GetDouble()),
+            JsonKind.Number => PersistentArgument.Of((float)v.GetDouble()),
             _ => PersistentArgument.None,
         };
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Tavessa.Engine.Assets;
 using Tavessa.Engine.Controls;
 
 namespace Tavessa.Engine.Templates;
@@ -38,18 +39,24 @@ public sealed class TemplateInstantiator
         return build.Root;
     }
 
+    /// <summary>Builds and awakens a template loaded from an asset package; problems go to the log.</summary>
+    public GameObject? Instantiate(TemplateAsset asset, World world, RectTransform? parent = null) =>
+        Instantiate(TemplateParser.FromAsset(asset), world, parent);
+
     /// <summary>
     /// Builds the template and returns the problems instead of logging them. With <paramref name="awaken"/>
     /// false no life-cycle call is made (the content check looks at bound trees without running game code).
     /// </summary>
     public TemplateBuild Build(TemplateDocument template, World world, RectTransform? parent = null, bool awaken = true)
     {
+        if (parent != null && parent.GameObject.World != world)
+            throw new ArgumentException($"'{parent.Path}' belongs to another world than the one given for '{template.File}'", nameof(parent));
         var problems = new List<TemplateProblem>(template.Problems);
         if (template.Root == null) return new TemplateBuild(null, problems);
 
         var pending = new List<PendingComponent>();
         var root = CreateTree(template, template.Root, world, parent, pending, problems);
-        var ctx = new BindContext(template.File, root, _assets, problems);
+        var ctx = new BindContext(template.File, root, _assets, _types.Readers, problems);
         var binder = new ValueBinder(ctx);
         foreach (var p in pending)
         {
@@ -81,8 +88,6 @@ public sealed class TemplateInstantiator
             if (!c.Enabled) component.Enabled = false;
             pending.Add(new PendingComponent(written, c, component));
         }
-        if (written.ButtonCalls.Count > 0 && !written.Components.Any(c => c.Shorthand == "button"))
-            problems.Add(new TemplateProblem(template.File, written.Path, "button calls without a button"));
         foreach (var child in written.Children) CreateTree(template, child, world, go.Transform, pending, problems);
         // Switched off after its children exist, as authored; no life-cycle call has run yet either way.
         if (!written.Active) go.SetActive(false);

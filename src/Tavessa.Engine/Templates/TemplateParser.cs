@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavessa.Engine.Assets;
+using Tavessa.Engine.Json;
 
 namespace Tavessa.Engine.Templates;
 
@@ -81,12 +82,12 @@ public static class TemplateParser
         public TemplateObject? ReadObject(TemplateValue value, string? parentPath, int index)
         {
             var where = parentPath == null ? "the root" : $"child {index} of '{parentPath}'";
-            if (value.Kind != TemplateValueKind.Object)
+            if (value.Kind != JsonKind.Object)
             {
                 Problem(parentPath ?? "", $"{where} must be an object, got {value.Describe()}; skipped");
                 return null;
             }
-            if (!value.TryGet("name", out var nameValue) || nameValue.Kind != TemplateValueKind.String
+            if (!value.TryGet("name", out var nameValue) || nameValue.Kind != JsonKind.String
                 || nameValue.GetString().Length == 0)
             {
                 Problem(parentPath ?? "", $"{where} has no \"name\" (a non-empty string); skipped with its children");
@@ -110,7 +111,7 @@ public static class TemplateParser
                 switch (key)
                 {
                     case "active":
-                        if (v.Kind == TemplateValueKind.Bool) obj.Active = v.GetBool();
+                        if (v.Kind == JsonKind.Bool) obj.Active = v.GetBool();
                         else Problem(path, $"\"active\" must be true or false, got {v.Describe()}");
                         break;
                     case "rect": ReadRect(v, obj.Rect, path); break;
@@ -126,7 +127,7 @@ public static class TemplateParser
 
         private void ReadChildren(TemplateValue v, TemplateObject obj, string path)
         {
-            if (v.Kind != TemplateValueKind.Array) { Problem(path, $"\"children\" must be an array, got {v.Describe()}"); return; }
+            if (v.Kind != JsonKind.Array) { Problem(path, $"\"children\" must be an array, got {v.Describe()}"); return; }
             var i = 0;
             foreach (var item in v.Items)
             {
@@ -137,7 +138,7 @@ public static class TemplateParser
 
         private void ReadRect(TemplateValue v, TemplateRect rect, string path)
         {
-            if (v.Kind != TemplateValueKind.Object) { Problem(path, $"\"rect\" must be an object, got {v.Describe()}"); return; }
+            if (v.Kind != JsonKind.Object) { Problem(path, $"\"rect\" must be an object, got {v.Describe()}"); return; }
             foreach (var (key, item) in v.Members)
             {
                 if (!RectKeys.Contains(key))
@@ -157,7 +158,7 @@ public static class TemplateParser
                     case "scale": error = ReadScale(item, rect); break;
                     case "rotation": error = ReadRotation(item, rect); break;
                     case "z":
-                        if (item.Kind == TemplateValueKind.Number) rect.Z = (float)item.GetDouble();
+                        if (item.Kind == JsonKind.Number) rect.Z = (float)item.GetDouble();
                         else error = $"expected a number, got {item.Describe()}";
                         break;
                 }
@@ -174,7 +175,7 @@ public static class TemplateParser
 
         private static string? ReadScale(TemplateValue v, TemplateRect rect)
         {
-            if (v.Kind == TemplateValueKind.Number)
+            if (v.Kind == JsonKind.Number)
             {
                 var s = (float)v.GetDouble();
                 rect.Scale = new Vector3(s, s, s);
@@ -188,7 +189,7 @@ public static class TemplateParser
 
         private static string? ReadRotation(TemplateValue v, TemplateRect rect)
         {
-            if (v.Kind == TemplateValueKind.Number)
+            if (v.Kind == JsonKind.Number)
             {
                 rect.Rotation = new Vector3(0, 0, (float)v.GetDouble());
                 return null;
@@ -202,12 +203,12 @@ public static class TemplateParser
         private void ReadShorthand(TemplateValue v, TemplateObject obj, string path, string key, string type, string stringKey)
         {
             var component = new TemplateComponent(type, key);
-            if (v.Kind == TemplateValueKind.String)
+            if (v.Kind == JsonKind.String)
             {
                 // "image": "m2_bg" is the sprite, "text": "…" the text.
                 component.Fields.Add(new(stringKey, v));
             }
-            else if (v.Kind == TemplateValueKind.Object)
+            else if (v.Kind == JsonKind.Object)
             {
                 ReadFields(v, component, path, reserved: null);
             }
@@ -221,14 +222,14 @@ public static class TemplateParser
 
         private void ReadButton(TemplateValue v, TemplateObject obj, string path)
         {
-            if (v.Kind != TemplateValueKind.Object) { Problem(path, $"\"button\" must be an object, got {v.Describe()}"); return; }
+            if (v.Kind != JsonKind.Object) { Problem(path, $"\"button\" must be an object, got {v.Describe()}"); return; }
             var component = new TemplateComponent("Button", "button");
             ReadFields(v, component, path, reserved: new HashSet<string> { "target", "handler", "arg", "calls" });
             if (v.TryGet("calls", out var calls))
             {
                 if (v.TryGet("handler", out _))
                     Problem(path, "button: write either \"handler\" or \"calls\", not both");
-                if (calls.Kind != TemplateValueKind.Array)
+                if (calls.Kind != JsonKind.Array)
                     Problem(path, $"button.calls must be an array, got {calls.Describe()}");
                 else
                     foreach (var call in calls.Items) ReadCall(call, obj, path, ownObject: true);
@@ -244,8 +245,8 @@ public static class TemplateParser
         /// button object itself, whose other keys are the Button's fields.</param>
         private void ReadCall(TemplateValue v, TemplateObject obj, string path, bool ownObject)
         {
-            if (v.Kind != TemplateValueKind.Object) { Problem(path, $"button call must be an object, got {v.Describe()}"); return; }
-            if (!v.TryGet("handler", out var handler) || handler.Kind != TemplateValueKind.String || handler.GetString().Length == 0)
+            if (v.Kind != JsonKind.Object) { Problem(path, $"button call must be an object, got {v.Describe()}"); return; }
+            if (!v.TryGet("handler", out var handler) || handler.Kind != JsonKind.String || handler.GetString().Length == 0)
             {
                 Problem(path, "button call has no \"handler\" (the method name); skipped");
                 return;
@@ -253,11 +254,11 @@ public static class TemplateParser
             var target = ".";
             if (v.TryGet("target", out var t))
             {
-                if (t.Kind != TemplateValueKind.String) { Problem(path, $"button.target must be a path string, got {t.Describe()}; call skipped"); return; }
+                if (t.Kind != JsonKind.String) { Problem(path, $"button.target must be a path string, got {t.Describe()}; call skipped"); return; }
                 target = t.GetString();
             }
             TemplateValue? arg = v.TryGet("arg", out var a) ? a : null;
-            if (arg is { Kind: TemplateValueKind.Array or TemplateValueKind.Object or TemplateValueKind.Null })
+            if (arg is { Kind: JsonKind.Array or JsonKind.Object or JsonKind.Null })
             {
                 Problem(path, $"button.arg must be a number, string or true/false, got {arg.Value.Describe()}; call skipped");
                 return;
@@ -271,17 +272,17 @@ public static class TemplateParser
 
         private void ReadComponents(TemplateValue v, TemplateObject obj, string path)
         {
-            if (v.Kind != TemplateValueKind.Array) { Problem(path, $"\"components\" must be an array, got {v.Describe()}"); return; }
+            if (v.Kind != JsonKind.Array) { Problem(path, $"\"components\" must be an array, got {v.Describe()}"); return; }
             var i = 0;
             foreach (var item in v.Items)
             {
                 var index = i++;
-                if (item.Kind != TemplateValueKind.Object)
+                if (item.Kind != JsonKind.Object)
                 {
                     Problem(path, $"component {index} must be an object, got {item.Describe()}; skipped");
                     continue;
                 }
-                if (!item.TryGet("type", out var type) || type.Kind != TemplateValueKind.String || type.GetString().Length == 0)
+                if (!item.TryGet("type", out var type) || type.Kind != JsonKind.String || type.GetString().Length == 0)
                 {
                     Problem(path, $"component {index} has no \"type\" (its class name); skipped");
                     continue;
@@ -299,7 +300,7 @@ public static class TemplateParser
                 if (reserved != null && reserved.Contains(key)) continue;
                 if (key == "enabled")
                 {
-                    if (item.Kind == TemplateValueKind.Bool) component.Enabled = item.GetBool();
+                    if (item.Kind == JsonKind.Bool) component.Enabled = item.GetBool();
                     else Problem(path, $"{component.Label}.enabled must be true or false, got {item.Describe()}");
                     continue;
                 }

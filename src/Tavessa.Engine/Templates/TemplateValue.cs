@@ -14,17 +14,9 @@ public readonly struct TemplateValue
 
     private JsonNode Node => _node ?? JsonNode.Null;
 
-    public TemplateValueKind Kind => Node.Kind switch
-    {
-        JsonKind.Bool => TemplateValueKind.Bool,
-        JsonKind.Number => TemplateValueKind.Number,
-        JsonKind.String => TemplateValueKind.String,
-        JsonKind.Array => TemplateValueKind.Array,
-        JsonKind.Object => TemplateValueKind.Object,
-        _ => TemplateValueKind.Null,
-    };
+    public JsonKind Kind => Node.Kind;
 
-    public bool IsNull => Kind == TemplateValueKind.Null;
+    public bool IsNull => Kind == JsonKind.Null;
 
     public bool GetBool() => Node.GetBool();
 
@@ -36,7 +28,7 @@ public readonly struct TemplateValue
     public bool TryGetInteger(out long value) => Node.TryGetInt64(out value);
 
     /// <summary>Elements of an array or members of an object; 0 for other kinds.</summary>
-    public int Count => Kind is TemplateValueKind.Array or TemplateValueKind.Object ? Node.Count : 0;
+    public int Count => Kind is JsonKind.Array or JsonKind.Object ? Node.Count : 0;
 
     public IEnumerable<TemplateValue> Items => Node.Items.Select(n => new TemplateValue(n));
 
@@ -46,7 +38,7 @@ public readonly struct TemplateValue
 
     public bool TryGet(string key, out TemplateValue value)
     {
-        if (Kind == TemplateValueKind.Object && Node.TryGetValue(key, out var n))
+        if (Kind == JsonKind.Object && Node.TryGetValue(key, out var n))
         {
             value = new TemplateValue(n);
             return true;
@@ -58,11 +50,11 @@ public readonly struct TemplateValue
     /// <summary>"a string", "the number 3", "an object": for messages about a value of the wrong kind.</summary>
     public string Describe() => Kind switch
     {
-        TemplateValueKind.Null => "null",
-        TemplateValueKind.Bool => GetBool() ? "true" : "false",
-        TemplateValueKind.Number => "the number " + Node.NumberText,
-        TemplateValueKind.String => "the string \"" + GetString() + "\"",
-        TemplateValueKind.Array => "an array",
+        JsonKind.Null => "null",
+        JsonKind.Bool => GetBool() ? "true" : "false",
+        JsonKind.Number => "the number " + Node.NumberText,
+        JsonKind.String => "the string \"" + GetString() + "\"",
+        JsonKind.Array => "an array",
         _ => "an object",
     };
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavessa.Engine.Json;
 
 namespace Tavessa.Engine.Templates;
 
@@ -8,12 +9,12 @@ internal static class TemplateVectors
     public static string? ReadFloats(TemplateValue value, int min, int max, out float[] numbers)
     {
         numbers = Array.Empty<float>();
-        if (value.Kind != TemplateValueKind.Array)
+        if (value.Kind != JsonKind.Array)
             return $"expected an array of {Count(min, max)} numbers, got {value.Describe()}";
         var list = new List<float>();
         foreach (var item in value.Items)
         {
-            if (item.Kind != TemplateValueKind.Number)
+            if (item.Kind != JsonKind.Number)
                 return $"expected an array of {Count(min, max)} numbers, found {item.Describe()} in it";
             list.Add((float)item.GetDouble());
         }
@@ -37,11 +38,18 @@ internal static class TemplateVectors
         return error;
     }
 
+    public static string? ReadVector4(TemplateValue value, out Vector4 v)
+    {
+        var error = ReadFloats(value, 4, 4, out var n);
+        v = error == null ? new Vector4(n[0], n[1], n[2], n[3]) : default;
+        return error;
+    }
+
     /// <summary>[r, g, b], [r, g, b, a] with channels in 0..1, or "#rrggbb" / "#rrggbbaa".</summary>
     public static string? ReadColor(TemplateValue value, out Color color)
     {
         color = Color.White;
-        if (value.Kind == TemplateValueKind.String)
+        if (value.Kind == JsonKind.String)
         {
             return Color.TryParseHex(value.GetString(), out color)
                 ? null

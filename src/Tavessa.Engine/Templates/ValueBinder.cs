@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Tavessa.Engine.Json;
 
 namespace Tavessa.Engine.Templates;
 
@@ -28,18 +29,32 @@ internal sealed class ValueBinder
             if (!type.IsValueType) return true;
             return Fail(where, $"expected {Describe(type)}, got null");
         }
-        if (type == typeof(string)) return Expect(v, TemplateValueKind.String, where, "a string", () => v.GetString(), out value);
-        if (type == typeof(bool)) return Expect(v, TemplateValueKind.Bool, where, "true or false", () => v.GetBool(), out value);
+        foreach (var reader in _ctx.Readers)
+        {
+            if (!reader.CanRead(type)) continue;
+            try
+            {
+                if (reader.TryRead(v, type, _ctx.Assets, out value, out var error)) return true;
+                return Fail(where, error ?? $"not a {Describe(type)}");
+            }
+            catch (Exception ex)
+            {
+                return Fail(where, $"reading a {Describe(type)} failed: {ex.Message}");
+            }
+        }
+        if (type == typeof(string)) return Expect(v, JsonKind.String, where, "a string", () => v.GetString(), out value);
+        if (type == typeof(bool)) return Expect(v, JsonKind.Bool, where, "true or false", () => v.GetBool(), out value);
         if (IsInteger(type)) return ReadInteger(v, type, where, out value);
         if (type == typeof(float) || type == typeof(double) || type == typeof(decimal))
         {
-            if (v.Kind != TemplateValueKind.Number) return Fail(where, $"expected a number, got {v.Describe()}");
+            if (v.Kind != JsonKind.Number) return Fail(where, $"expected a number, got {v.Describe()}");
             value = Convert.ChangeType(v.GetDouble(), type, System.Globalization.CultureInfo.InvariantCulture);
             return true;
         }
         if (type.IsEnum) return ReadEnum(v, type, where, out value);
         if (type == typeof(Vector2)) return Vector(TemplateVectors.ReadVector2(v, out var v2), v2, where, out value);
         if (type == typeof(Vector3)) return Vector(TemplateVectors.ReadVector3(v, out var v3), v3, where, out value);
+        if (type == typeof(Vector4)) return Vector(TemplateVectors.ReadVector4(v, out var v4), v4, where, out value);
         if (type == typeof(Color)) return Vector(TemplateVectors.ReadColor(v, out var c), c, where, out value);
         if (_ctx.Assets.IsAssetType(type)) return ReadAsset(v, type, where, out value);
         if (type == typeof(GameObject) || typeof(Component).IsAssignableFrom(type) || type.IsInterface && !IsCollection(type))
@@ -69,7 +84,7 @@ internal sealed class ValueBinder
             catch (Exception ex) { Fail(where, $"reading the current value failed: {Inner(ex).Message}"); continue; }
             if (!TryRead(v, member.Type, current, where, out var value)) continue;
             // A name-only asset check (the content check) finds the asset but has nothing to assign.
-            if (value == null && v.Kind == TemplateValueKind.String && _ctx.Assets.IsAssetType(member.Type)) continue;
+            if (value == null && v.Kind == JsonKind.String && _ctx.Assets.IsAssetType(member.Type)) continue;
             try { member.SetValue(target, value); }
             catch (Exception ex) { Fail(where, $"setting it failed: {Inner(ex).Message}"); }
         }
@@ -83,7 +98,7 @@ internal sealed class ValueBinder
         return false;
     }
 
-    private bool Expect(TemplateValue v, TemplateValueKind kind, string where, string what, Func<object> read, out object? value)
+    private bool Expect(TemplateValue v, JsonKind kind, string where, string what, Func<object> read, out object? value)
     {
         value = null;
         if (v.Kind != kind) return Fail(where, $"expected {what}, got {v.Describe()}");
@@ -104,7 +119,7 @@ internal sealed class ValueBinder
     private bool ReadInteger(TemplateValue v, Type type, string where, out object? value)
     {
         value = null;
-        if (v.Kind != TemplateValueKind.Number) return Fail(where, $"expected a whole number, got {v.Describe()}");
+        if (v.Kind != JsonKind.Number) return Fail(where, $"expected a whole number, got {v.Describe()}");
         if (!v.TryGetInteger(out var n)) return Fail(where, $"expected a whole number, got {v.Describe()}");
         try
         {
@@ -120,13 +135,13 @@ internal sealed class ValueBinder
     private bool ReadEnum(TemplateValue v, Type type, string where, out object? value)
     {
         value = null;
-        if (v.Kind == TemplateValueKind.String)
+        if (v.Kind == JsonKind.String)
         {
             var name = v.GetString();
             if (Enum.GetNames(type).Contains(name)) { value = Enum.Parse(type, name); return true; }
             return Fail(where, $"'{name}' is not a value of {type.Name} ({string.Join(", ", Enum.GetNames(type))})");
         }
-        if (v.Kind == TemplateValueKind.Number && v.TryGetInteger(out var n))
+        if (v.Kind == JsonKind.Number && v.TryGetInteger(out var n))
         {
             var boxed = Enum.ToObject(type, n);
             if (Enum.IsDefined(type, boxed) || type.IsDefined(typeof(FlagsAttribute), false)) { value = boxed; return true; }
@@ -138,7 +153,7 @@ internal sealed class ValueBinder
     private bool ReadAsset(TemplateValue v, Type type, string where, out object? value)
     {
         value = null;
-        if (v.Kind != TemplateValueKind.String || v.GetString().Length == 0)
+        if (v.Kind != JsonKind.String || v.GetString().Length == 0)
             return Fail(where, $"expected the name of a {type.Name}, got {v.Describe()}");
         var name = v.GetString();
         bool found;
@@ -159,7 +174,7 @@ internal sealed class ValueBinder
     private bool ReadReference(TemplateValue v, Type type, string where, out object? value)
     {
         value = null;
-        if (v.Kind != TemplateValueKind.String)
+        if (v.Kind != JsonKind.String)
             return Fail(where, $"expected a path to {(type == typeof(GameObject) ? "an object" : "a " + type.Name)}, got {v.Describe()}");
         value = _ctx.References.FindComponent(v.GetString(), type, out var error, out var warning);
         if (warning != null) _ctx.Problem($"{where}: {warning}");
@@ -169,7 +184,7 @@ internal sealed class ValueBinder
     private bool ReadArray(TemplateValue v, Type itemType, string where, out object? value)
     {
         value = null;
-        if (v.Kind != TemplateValueKind.Array) return Fail(where, $"expected an array, got {v.Describe()}");
+        if (v.Kind != JsonKind.Array) return Fail(where, $"expected an array, got {v.Describe()}");
         var array = Array.CreateInstance(itemType, v.Count);
         var i = 0;
         foreach (var item in v.Items)
@@ -184,7 +199,7 @@ internal sealed class ValueBinder
     private bool ReadList(TemplateValue v, Type itemType, string where, out object? value)
     {
         value = null;
-        if (v.Kind != TemplateValueKind.Array) return Fail(where, $"expected an array, got {v.Describe()}");
+        if (v.Kind != JsonKind.Array) return Fail(where, $"expected an array, got {v.Describe()}");
         var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(itemType))!;
         var i = 0;
         foreach (var item in v.Items)
@@ -200,7 +215,7 @@ internal sealed class ValueBinder
     {
         value = null;
         if (keyType != typeof(string)) return Fail(where, $"a dictionary field needs string keys, not {Describe(keyType)}");
-        if (v.Kind != TemplateValueKind.Object) return Fail(where, $"expected an object, got {v.Describe()}");
+        if (v.Kind != JsonKind.Object) return Fail(where, $"expected an object, got {v.Describe()}");
         var dict = (IDictionary)Activator.CreateInstance(typeof(Dictionary<,>).MakeGenericType(keyType, valueType))!;
         foreach (var (key, item) in v.Members)
             if (TryRead(item, valueType, null, $"{where}.{key}", out var element)) dict[key] = element;
@@ -211,7 +226,7 @@ internal sealed class ValueBinder
     private bool ReadRecord(TemplateValue v, Type type, object? current, string where, out object? value)
     {
         value = null;
-        if (v.Kind != TemplateValueKind.Object) return Fail(where, $"expected an object ({type.Name}), got {v.Describe()}");
+        if (v.Kind != JsonKind.Object) return Fail(where, $"expected an object ({type.Name}), got {v.Describe()}");
         object record;
         try { record = current ?? Activator.CreateInstance(type)!; }
         catch (Exception ex) { return Fail(where, $"cannot create a {type.Name}: {Inner(ex).Message}"); }

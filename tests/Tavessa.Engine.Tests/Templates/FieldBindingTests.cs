@@ -20,6 +20,7 @@ public class FieldBindingTests
         { "m_Kind", "5", FxKind.Square },
         { "m_Max", "[3, -4.5]", new Vector2(3, -4.5f) },
         { "m_Offset", "[1, 2, 3]", new Vector3(1, 2, 3) },
+        { "m_Border", "[1, 2, 3, 4]", new Vector4(1, 2, 3, 4) },
         { "m_Color", "[1, 0.5, 0]", new Color(1, 0.5f, 0, 1) },
         { "m_Color", "[1, 1, 1, 0.6]", new Color(1, 1, 1, 0.6f) },
         { "m_Color", "\"#ff000080\"", new Color(1, 0, 0, 128 / 255f) },
@@ -110,6 +111,21 @@ public class FieldBindingTests
         Assert.Equal("Op", item.m_OperationName);
         Assert.Equal(field == "m_Step" ? -1 : 4, item.m_Step);
         Assert.Equal((1, FxKind.Circle, new Vector2(9999, 9999)), (item.m_SetValue, item.m_Kind, item.m_Max));
+    }
+
+    [Fact]
+    public void Types_with_a_form_of_their_own_go_through_their_registered_reader()
+    {
+        var build = Build(One("FxItem", """
+            "m_Material": { "shader": "Spotlight", "floats": { "_Silder": 0.5 } }
+            """));
+        Assert.Empty(build.Problems);
+        var material = Get<FxItem>(build).m_Material!;
+        Assert.Equal(("Spotlight", 0.5f), (material.Shader, material.Floats["_Silder"]));
+
+        var broken = Build(One("FxItem", "\"m_Material\": { \"floats\": {} }"));
+        Assert.Equal("FxItem.m_Material: a material needs \"shader\"", Assert.Single(broken.Problems).Message);
+        Assert.Null(Get<FxItem>(broken).m_Material);
     }
 
     [Fact]

@@ -163,12 +163,13 @@ public class InstantiatorTests
     public void An_unknown_component_is_skipped_and_everything_else_is_built()
     {
         var build = Build("""
-            { "name": "Root", "components": [ { "type": "Mystery", "m_X": 1 }, { "type": "FxItem", "m_Step": 2 } ],
+            { "name": "Root", "components": [ { "type": "Mystery", "m_X": 1 }, { "type": "FxItem", "m_Step": 2 }, { "type": "FxOperation" } ],
               "children": [ { "name": "Child", "components": [ { "type": "RectTransform" } ] } ] }
             """);
         Assert.Equal(new[]
         {
             "prefabs/Fixture.json: Root: unknown component type 'Mystery'; component skipped",
+            "prefabs/Fixture.json: Root: component type 'FxOperation' cannot be added: it is abstract, generic or has no parameterless constructor; component skipped",
             "prefabs/Fixture.json: Root/Child: 'RectTransform' is not added as a component: every object has one; set it with \"rect\"; component skipped",
         }, build.Problems.Select(p => p.ToString()));
         Assert.Equal(2, Get<FxItem>(build).m_Step);

@@ -37,7 +37,8 @@ public sealed class PackageAssetResolverTests : IDisposable
         Assert.Empty(build.Problems);
         var bag = Get<FxBag>(build);
         Assert.Equal("BagItem", bag.m_BagItemTemplate!.Name);
-        Assert.Equal("BagItem", TemplateParser.FromAsset(bag.m_BagItemTemplate).Root!.Name);
+        var slot = new TemplateInstantiator(Types(), resolver).Instantiate(bag.m_BagItemTemplate, bag.World, bag.Transform);
+        Assert.Equal("Root/BagItem", slot!.Transform.Path);
         Assert.Equal("BagItems", bag.m_Table!.Name);
 
         var broken = new TemplateInstantiator(Types(), resolver).Build(

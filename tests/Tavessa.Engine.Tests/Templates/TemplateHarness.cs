@@ -9,7 +9,7 @@ internal static class TemplateHarness
     public const string FixtureFile = "prefabs/Fixture.json";
 
     public static ComponentTypeRegistry Types() =>
-        new ComponentTypeRegistry(includeEngine: false).Add(typeof(FxItem).Assembly);
+        new ComponentTypeRegistry(includeEngine: false).Add(typeof(FxItem).Assembly).AddReader(new FxShaderReader());
 
     public static FxAssets FixtureAssets() => new(new[] { "m2_bg", "m2_light", "tip1" }, new[] { "effect_button" });
 

@@ -19,6 +19,8 @@ public sealed class FxItem : FxOperation
     public FxKind m_Kind = FxKind.Circle;
     public Vector2 m_Max = new(9999, 9999);
     public Vector3 m_Offset;
+    public Vector4 m_Border;
+    public FxShaderValues? m_Material;
     public Color m_Color = Color.White;
     public string[] m_GetItemName = System.Array.Empty<string>();
     public List<int> m_Counts = new();
