@@ -30,13 +30,35 @@ internal sealed record SvgSize(float Width, float Height, int OutputWidth, int O
 
             var size = FromRoot(reader);
             // Read the whole document so that a broken tag further down is reported here, with its line.
-            while (reader.Read()) { }
+            while (reader.Read())
+                if (reader.NodeType == XmlNodeType.Element) CheckReferences(reader);
             return size;
         }
         catch (XmlException e)
         {
             throw new FormatException($"bad XML at line {e.LineNumber}, column {e.LinePosition}: {e.Message}", e);
         }
+    }
+
+    /// <summary>
+    /// A picture may point only inside itself (#id) or carry its data inline (data:). A link to another file
+    /// would make the drawing depend on something the cache does not know about, and on the machine.
+    /// </summary>
+    private static void CheckReferences(XmlReader element)
+    {
+        var name = element.Name;
+        var line = (element as IXmlLineInfo)?.LineNumber ?? 0;
+        if (!element.MoveToFirstAttribute()) return;
+        do
+        {
+            if (element.LocalName != "href") continue;
+            var value = element.Value.Trim();
+            if (!value.StartsWith('#') && !value.StartsWith("data:", StringComparison.OrdinalIgnoreCase))
+            {
+                throw new FormatException($"line {line}: <{name}> links to \"{value}\"; pictures may only link inside themselves (#id) or embed data (data:)");
+            }
+        } while (element.MoveToNextAttribute());
+        element.MoveToElement();
     }
 
     private static SvgSize FromRoot(XmlReader root)

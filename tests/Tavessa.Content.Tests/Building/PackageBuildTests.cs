@@ -160,6 +160,19 @@ public class PackageBuildTests
     }
 
     [Fact]
+    public void An_svg_may_use_its_own_definitions_and_embedded_data()
+    {
+        using var temp = new TempContent();
+        temp.Write("textures/inner.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" width="8" height="8"><defs><rect id="r" width="8" height="8" fill="#00ff00"/></defs><use xlink:href="#r"/></svg>""");
+
+        temp.Build();
+
+        using var bitmap = SKBitmap.Decode(Packages.Entries(temp.OutputOf("textures"))["inner.png"]);
+        Assert.Equal(new SKColor(0, 255, 0), bitmap.GetPixel(4, 4));
+    }
+
+    [Fact]
     public void Png_and_wav_sources_are_copied_as_they_are()
     {
         using var temp = new TempContent();

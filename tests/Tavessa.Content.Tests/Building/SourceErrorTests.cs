@@ -12,6 +12,7 @@ public class SourceErrorTests
         { "textures/html.svg", "<html><body/></html>", new[] { "html.svg", "<html>" } },
         { "textures/huge.svg", SvgText.Box(4, 4, " data-size=\"90000 10\""), new[] { "huge.svg", "90000x10" } },
         { "textures/fake.png", "GIF89a", new[] { "fake.png", "PNG" } },
+        { "textures/linked.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:xlink=\"http://www.w3.org/1999/xlink\" width=\"4\" height=\"4\">\n<image xlink:href=\"../bg.png\" width=\"4\" height=\"4\"/></svg>", new[] { "linked.svg", "line 2", "<image>", "../bg.png" } },
         { "prefabs/Window_Start.json", "{\"name\": \"Window_Start\",\n \"children\": [ }", new[] { "Window_Start.json", "line 2" } },
         { "gamedatas/ItemNames.json", "[1,2]", new[] { "ItemNames.json", "object" } },
         { "gamedatas/Chats.json", """{"Infos":[{"Texts":["1","a"]},{"Texts":["2",5]}]}""", new[] { "Chats.json", "row 1", "key \"2\"", "Texts[1]" } },
