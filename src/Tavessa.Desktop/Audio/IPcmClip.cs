@@ -1,12 +1,11 @@
-using Tavessa.Engine.Hosting;
-
 namespace Tavessa.Desktop.Audio;
 
 /// <summary>A sound the desktop host can play: 16-bit little-endian PCM, interleaved when stereo.</summary>
-public interface IPcmClip : HeadlessAudio.IHasLength
+public interface IPcmClip
 {
     string Name { get; }
-    byte[] Pcm { get; }
+    ReadOnlyMemory<byte> Pcm { get; }
     int Channels { get; }
     int SampleRate { get; }
+    float LengthSeconds { get; }
 }

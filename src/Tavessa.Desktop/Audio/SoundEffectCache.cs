@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 using Tavessa.Engine;
 
@@ -24,7 +25,10 @@ internal sealed class SoundEffectCache
             Refuse(clip, $"Sound not played: {problem}");
             return null;
         }
-        effect = new SoundEffect(pcm.Pcm, 0, PcmValidation.PlayableBytes(pcm), pcm.SampleRate,
+        var (buffer, offset) = MemoryMarshal.TryGetArray(pcm.Pcm, out var segment)
+            ? (segment.Array!, segment.Offset)
+            : (pcm.Pcm.ToArray(), 0);
+        effect = new SoundEffect(buffer, offset, PcmValidation.PlayableBytes(pcm), pcm.SampleRate,
             pcm.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono, 0, 0);
         _effects.AddOrUpdate(clip, effect);
         return effect;

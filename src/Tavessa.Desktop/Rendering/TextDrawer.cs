@@ -12,13 +12,13 @@ namespace Tavessa.Desktop.Rendering;
 public sealed class TextDrawer
 {
     private readonly GlyphSink _sink;
-    private readonly HashSet<string> _brokenFonts = new();
+    private readonly HashSet<(string, int)> _brokenFonts = new();
 
     public TextDrawer(GraphicsDevice device, QuadBatch batch) => _sink = new GlyphSink(device, batch);
 
     public void Draw(TextRun run, CanvasViewport viewport, System.Numerics.Vector2 cameraOffset)
     {
-        var slot = SlotOf(run.Font);
+        var slot = SlotOf(run.Font, run.FaceIndex);
         if (slot == null) return;
         var placement = new TextPlacement(run, slot.Metrics, viewport, cameraOffset);
         if (!placement.IsVisible) return;
@@ -34,23 +34,27 @@ public sealed class TextDrawer
         }
     }
 
-    private FontSlot? SlotOf(IFontSource source)
+    private FontSlot? SlotOf(IFontSource source, int faceIndex)
     {
-        if (source.HostCache is FontSlot slot) return slot;
-        if (_brokenFonts.Contains(source.Name)) return null;
+        var slots = source.HostCache as Dictionary<int, FontSlot>;
+        if (slots != null && slots.TryGetValue(faceIndex, out var slot)) return slot;
+        if (_brokenFonts.Contains((source.Name, faceIndex))) return null;
         try
         {
-            var metrics = FontMetrics.Read(source.Bytes, source.Name);
+            var face = FontFaceBytes.Of(FontFaceBytes.AsArray(source.Bytes), faceIndex, source.Name);
+            var metrics = FontMetrics.Read(face, source.Name);
             var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, PremultiplyAlpha = true });
-            system.AddFont(source.Bytes);
+            system.AddFont(face);
             slot = new FontSlot(system, metrics);
-            source.HostCache = slot;
+            slots ??= new Dictionary<int, FontSlot>();
+            slots[faceIndex] = slot;
+            source.HostCache = slots;
             return slot;
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            _brokenFonts.Add(source.Name);
-            Log.Error($"Font {source.Name} cannot be drawn, its texts stay invisible: {ex.Message}");
+            _brokenFonts.Add((source.Name, faceIndex));
+            Log.Error($"Font {source.Name} (face {faceIndex}) cannot be drawn, its texts stay invisible: {ex.Message}");
             return null;
         }
     }

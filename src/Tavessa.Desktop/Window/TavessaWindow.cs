@@ -108,9 +108,10 @@ public sealed class TavessaWindow : Game
             Session.Boot(ScreenSize);
             world = Session.World;
         }
-        Driver?.BeforeFrame(this);
+        var runWorld = Driver?.BeforeFrame(this) ?? true;
         world = Session.World;
         if (Driver?.ExitCode is { } early) { Close(early); return; }
+        if (!runWorld) { base.Update(gameTime); return; }
 
         world.Screen.ScreenSize = ScreenSize;
         if (Session.Services.System is DesktopSystemServices system)
@@ -128,6 +129,8 @@ public sealed class TavessaWindow : Game
         world.Tick(delta, Render);
         if (!_options.FixedStep) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(world.Time.TargetFrameRate, 10, 240));
         base.Update(gameTime);
+        // The frame target holds this frame's picture now, so a screenshot taken next sees it.
+        Driver?.AfterFrame(this);
     }
 
     protected override void Draw(XnaGameTime gameTime)
@@ -137,7 +140,6 @@ public sealed class TavessaWindow : Game
         Statistics.FrameShown();
         if (Statistics.Frames == 0 && Statistics.FirstFrameAfterStart is { } first)
             Log.Info($"First frame shown {first.TotalMilliseconds:0} ms after the process started");
-        Driver?.AfterFrame(this);
         if (Driver?.ExitCode is { } code) Close(code);
     }
 

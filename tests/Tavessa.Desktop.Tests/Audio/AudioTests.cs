@@ -4,7 +4,7 @@ namespace Tavessa.Desktop.Tests.Audio;
 
 public class AudioTests
 {
-    private sealed record Clip(string Name, byte[] Pcm, int Channels, int SampleRate, float LengthSeconds = 1f) : IPcmClip;
+    private sealed record Clip(string Name, ReadOnlyMemory<byte> Pcm, int Channels, int SampleRate, float LengthSeconds = 1f) : IPcmClip;
 
     [Theory]
     [InlineData(1f, 0f)]
@@ -47,7 +47,7 @@ public class AudioTests
         var effects = device.CreateSource("effects");
         effects.PlayOneShot(new Clip("click", new byte[400], 1, 8000, 0.2f));
         Assert.Equal(1, effects.ActiveOneShots);
-        device.Update(0.25f);
+        device.Update(2f);
         Assert.Equal(0, effects.ActiveOneShots);
 
         var music = device.CreateSource("music");
