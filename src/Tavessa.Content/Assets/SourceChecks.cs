@@ -35,6 +35,4 @@ internal static class SourceChecks
     }
 
     public static string? Wav(byte[] bytes) => WavFormat.Problem(bytes);
-
-    public static string? Any(byte[] bytes) => null;
 }

@@ -27,6 +27,4 @@ public static class Pitch
             return null;
         return (octave + 1) * 12 + semitone;
     }
-
-    public static double? FrequencyOf(string name) => Midi(name) is { } midi ? Frequency(midi) : null;
 }

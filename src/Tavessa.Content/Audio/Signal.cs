@@ -56,14 +56,6 @@ public sealed class Signal
         return Math.Sqrt(sum / Length);
     }
 
-    /// <summary>A copy resized to <paramref name="length"/> samples, cut or padded with silence.</summary>
-    public Signal Resized(int length)
-    {
-        var result = new Signal(SampleRate, length);
-        Array.Copy(Samples, result.Samples, Math.Min(length, Length));
-        return result;
-    }
-
     /// <summary>16-bit samples, rounded and clamped.</summary>
     public short[] ToPcm16()
     {

@@ -9,7 +9,7 @@ namespace Tavessa.Engine.Assets;
 /// <para>Pixel coordinates count from the bottom-left corner (y up, as UI positions do); <see cref="PixelData"/>
 /// holds the rows top row first, the order of image files and of GPU uploads.</para>
 /// </summary>
-public sealed class Texture : Asset
+public sealed class Texture : Asset, Rendering.ITexture
 {
     public const int MaxSide = 16384;
     public const long MaxPixelBytes = 256L * 1024 * 1024;
@@ -48,6 +48,9 @@ public sealed class Texture : Asset
 
     internal static bool IsUsableSize(uint width, uint height) =>
         width >= 1 && height >= 1 && width <= MaxSide && height <= MaxSide && (long)width * height * 4 <= MaxPixelBytes;
+
+    /// <summary>The pixels for an upload, rows top row first (decoded on first use).</summary>
+    public byte[] GetPixelsRgba() => Pixels;
 
     public int Width { get; }
 

@@ -29,7 +29,19 @@ public readonly record struct PersistentArgument(PersistentArgumentKind Kind, in
         decimal m => Of((float)m),
         string s => Of(s),
         bool b => Of(b),
+        System.Text.Json.JsonElement e => FromJson(e),
         _ => throw new ArgumentException($"A button argument must be an int, float, string or bool, not {value.GetType().Name}", nameof(value)),
+    };
+
+    private static PersistentArgument FromJson(System.Text.Json.JsonElement e) => e.ValueKind switch
+    {
+        System.Text.Json.JsonValueKind.Null or System.Text.Json.JsonValueKind.Undefined => None,
+        System.Text.Json.JsonValueKind.Number when e.TryGetInt32(out var i) => Of(i),
+        System.Text.Json.JsonValueKind.Number => Of(e.GetSingle()),
+        System.Text.Json.JsonValueKind.String => Of(e.GetString() ?? ""),
+        System.Text.Json.JsonValueKind.True => Of(true),
+        System.Text.Json.JsonValueKind.False => Of(false),
+        _ => throw new ArgumentException($"A button argument must be an int, float, string or bool, not a JSON {e.ValueKind}", nameof(e)),
     };
 
     /// <summary>The value as the method receives it; null for no argument.</summary>

@@ -4,7 +4,7 @@ namespace Tavessa.Engine.Hosting;
 
 /// <summary>
 /// Silent audio that still keeps time: a source "plays" for its clip's length divided by the pitch, so
-/// tests can see what is playing and when it ends. Clip lengths come from <see cref="IHasLength"/>.
+/// tests can see what is playing and when it ends. Clip lengths come from the clips themselves.
 /// </summary>
 public sealed class HeadlessAudio : IAudioDevice
 {
@@ -24,12 +24,6 @@ public sealed class HeadlessAudio : IAudioDevice
     public void Update(float unscaledDelta)
     {
         foreach (var s in _sources) s.Advance(unscaledDelta);
-    }
-
-    /// <summary>Clips that know their length in seconds.</summary>
-    public interface IHasLength
-    {
-        float LengthSeconds { get; }
     }
 
     private sealed class Source : IAudioSource
@@ -78,6 +72,6 @@ public sealed class HeadlessAudio : IAudioDevice
             else Stop();
         }
 
-        private static float LengthOf(object clip) => clip is IHasLength l ? l.LengthSeconds : 1f;
+        private static float LengthOf(object clip) => clip is Assets.AudioClip a ? a.Length : 1f;
     }
 }

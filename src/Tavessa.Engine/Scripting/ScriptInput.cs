@@ -64,6 +64,6 @@ internal sealed class ScriptInput
     private string Describe(Vector2 screen)
     {
         var c = World.Screen.ScreenToCanvas(screen);
-        return $"canvas {c.X:0.#}, {c.Y:0.#}";
+        return FormattableString.Invariant($"canvas {c.X:0.#}, {c.Y:0.#}");
     }
 }

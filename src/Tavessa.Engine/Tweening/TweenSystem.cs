@@ -23,4 +23,6 @@ public sealed class TweenSystem : IWorldSystem
         foreach (var component in obj.Components) targets.Add(component);
         Manager.KillTargets(targets);
     }
+
+    public void ComponentDestroyed(Component component) => Manager.KillTarget(component);
 }

@@ -8,9 +8,18 @@ namespace Tavessa.Engine.UI;
 /// catches pointer events is <see cref="RaycastTarget"/> alone, so a fully transparent graphic still catches
 /// taps. A <see cref="Material"/> holds shader values that special pieces read.
 /// </summary>
-public abstract class Graphic : Component, IRaycastTarget, IDrawable
+public abstract class Graphic : Component, IRaycastTarget, IDrawable, Controls.IColorTintTarget
 {
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>
+    /// A button state's tint, multiplied with <see cref="Color"/> when drawn and kept apart from it, so a
+    /// pressed look and an alpha fade of the same graphic never overwrite each other.
+    /// </summary>
+    public Color TintColor { get; set; } = Color.White;
+
+    /// <summary>The colour as drawn: own colour times the button tint.</summary>
+    public Color DrawColor => Color * TintColor;
 
     /// <summary>Sets only the alpha, keeping the colour (fades use it).</summary>
     public float Alpha

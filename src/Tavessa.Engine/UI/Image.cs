@@ -9,9 +9,14 @@ namespace Tavessa.Engine.UI;
 /// Sliced drawing keeps the <see cref="Border"/> (left, bottom, right, top, in sprite pixels) at its size and
 /// stretches the rest; <see cref="PreserveAspect"/> fits the picture inside the rectangle, centred.
 /// </summary>
-public sealed class Image : Graphic, ILayoutElement
+public sealed class Image : Graphic, ILayoutElement, Controls.ISpriteSwapTarget
 {
     public Sprite? Sprite { get; set; }
+
+    /// <summary>Shown instead of <see cref="Sprite"/> while set (a button's pressed picture).</summary>
+    public object? OverrideSprite { get; set; }
+
+    private Sprite? ShownSprite => OverrideSprite as Sprite ?? Sprite;
 
     /// <summary>A texture to show whole instead of the sprite's (render textures, painted pictures).</summary>
     public ITexture? Texture { get; set; }
@@ -46,7 +51,7 @@ public sealed class Image : Graphic, ILayoutElement
 
     public override void Draw(DrawContext context)
     {
-        var tint = context.Tint(Color);
+        var tint = context.Tint(DrawColor);
         if (tint.A <= 0f) return;
         var rect = Transform.Rect;
         if (rect.Width == 0 || rect.Height == 0) return;
@@ -64,11 +69,12 @@ public sealed class Image : Graphic, ILayoutElement
     private (ITexture? Texture, Rect Uv) Source()
     {
         if (Texture != null) return (Texture, new Rect(0, 0, 1, 1));
-        if (Sprite == null) return (null, new Rect(0, 0, 1, 1));
-        var t = Sprite.Texture;
-        var r = Sprite.Rect; // pixels from the bottom-left
+        var sprite = ShownSprite;
+        if (sprite == null) return (null, new Rect(0, 0, 1, 1));
+        var t = sprite.Texture;
+        var r = sprite.Rect; // pixels from the bottom-left
         var uv = new Rect(r.XMin / t.Width, 1f - r.YMax / t.Height, r.Width / t.Width, r.Height / t.Height);
-        return (TextureView.Of(t), uv);
+        return (t, uv);
     }
 
     private static Rect FitAspect(Rect rect, Vector2 native)

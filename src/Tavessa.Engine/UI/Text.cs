@@ -10,11 +10,16 @@ namespace Tavessa.Engine.UI;
 /// own it uses the world's <see cref="FontLibrary"/> face for the current language. Layouts are cached by
 /// their inputs, so an unchanged text is not laid out again each frame.
 /// </summary>
-public sealed class Text : Graphic, ILayoutElement
+public sealed class Text : Graphic, ILayoutElement, Controls.ITextTarget
 {
     private readonly TextLayoutCache _cache = new(4);
     private string _content = "";
     private bool _warnedNoFont;
+
+    /// <summary>The same as <see cref="Content"/>, for labels that controls and scripts read and set.</summary>
+    string Controls.ITextSource.Text => Content;
+
+    string Controls.ITextTarget.Text { get => Content; set => Content = value; }
 
     public string Content
     {
@@ -70,7 +75,8 @@ public sealed class Text : Graphic, ILayoutElement
         {
             foreach (var segment in line.Segments)
             {
-                var color = segment.Color is { } tag ? tag.WithAlpha(tag.A * Color.A) : Color;
+                var own = DrawColor;
+                var color = segment.Color is { } tag ? tag.WithAlpha(tag.A * own.A) : own;
                 context.List.AddText(new TextRun
                 {
                     Text = segment.Text,

@@ -27,6 +27,8 @@ public class ButtonTests
         { "Btn_Bool", true, "Bool True" },
         { "Btn_Float", 2, "Float 2" }, // an int fits a float parameter
         { "Btn_Wide", 1.5f, "Double 1.5" },
+        { "Btn_Int", System.Text.Json.JsonDocument.Parse("3").RootElement, "Int 3" },
+        { "Btn_String", System.Text.Json.JsonDocument.Parse("\"-1\"").RootElement, "String -1" },
     };
 
     [Theory]

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tavessa.Engine.Rendering;
-using Tavessa.Engine.Tests.Text;
+using Tavessa.Engine.Tests.Typography;
 using Tavessa.Engine.UI;
 using Tavessa.Engine.Typography;
 

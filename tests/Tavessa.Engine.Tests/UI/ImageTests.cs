@@ -31,7 +31,7 @@ public class ImageTests
         Assert.Equal(new Vector2(0.75f, 0.5f), q.Uv1);
         Assert.Equal(new Vector2(0.75f, 1f), q.Uv2);
         Assert.Equal(new Vector2(0.25f, 1f), q.Uv3);
-        Assert.Same(q.Texture, TextureView.Of(image.Sprite.Texture)); // one view per texture for the host's cache
+        Assert.Same(q.Texture, image.Sprite.Texture); // the texture itself, so the host's cached copy is found again
     }
 
     [Fact]

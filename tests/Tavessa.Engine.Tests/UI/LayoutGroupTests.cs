@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tavessa.Engine.Tests.Text;
+using Tavessa.Engine.Tests.Typography;
 using Tavessa.Engine.Typography;
 using Tavessa.Engine.UI;
 

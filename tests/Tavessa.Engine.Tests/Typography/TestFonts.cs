@@ -1,6 +1,6 @@
 using Tavessa.Engine.Typography;
 
-namespace Tavessa.Engine.Tests.Text;
+namespace Tavessa.Engine.Tests.Typography;
 
 /// <summary>The system's font files, opened once for all tests (faces are safe to share).</summary>
 public static class TestFonts

@@ -1,6 +1,6 @@
 using Tavessa.Engine.Typography;
 
-namespace Tavessa.Engine.Tests.Text;
+namespace Tavessa.Engine.Tests.Typography;
 
 public class LineWrappingTests
 {
