@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tavessa.Engine;
 using Tavessa.Engine.Assets;
-using Tavessa.Engine.Controls;
 using Tavessa.Engine.Tweening;
 using Tavessa.Engine.Typography;
 using Text = Tavessa.Engine.UI.Text;
@@ -10,10 +9,9 @@ namespace Tavessa.Desktop.Demo;
 
 /// <summary>
 /// The demo scene: fills one line per language from the text table, and when its button is tapped plays
-/// the click, spins and grows the star, types the status line and then shows the "done" mark. Its text
-/// (for scripts) is the status line.
+/// the click, spins and grows the star, types the status line and then shows the "done" mark.
 /// </summary>
-public sealed class DemoController : Component, ITextSource
+public sealed class DemoController : Component
 {
     public const string GreetingId = "demo_greeting";
     public const string PromptId = "demo_prompt";
@@ -30,8 +28,6 @@ public sealed class DemoController : Component, ITextSource
     public int m_StatusLanguage = 1;
 
     public int Taps { get; private set; }
-
-    public string Text => m_Status?.Content ?? "";
 
     protected override void Awake()
     {

@@ -66,7 +66,7 @@ public sealed class DemoEntry : IGameEntry
         {
             var font = others.LoadAsset<FontAsset>(name);
             if (font == null) { Log.Error($"Font {name} not found in {others.Path}"); continue; }
-            try { faces[name] = FontFace.Load(FontAssetSource.Of(font)); }
+            try { faces[name] = FontFace.Load(font); }
             catch (Exception ex) when (ex is InvalidDataException or ArgumentException) { Log.Error($"Font {name} in {others.Path} cannot be read: {ex.Message}"); }
         }
         if (faces.TryGetValue("NotoSansCJKjp-Regular", out var main)) library.Register(main);
