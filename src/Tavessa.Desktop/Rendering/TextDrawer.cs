@@ -6,7 +6,7 @@ using Tavessa.Engine.Rendering;
 namespace Tavessa.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's laid-out text runs with FontStashSharp: one glyph system per font, kept in the
+/// Draws the engine's laid-out text runs with FontStashSharp: one glyph system per face, kept in the
 /// font's cache slot, with glyphs made on demand at the size the run is shown at.
 /// </summary>
 public sealed class TextDrawer

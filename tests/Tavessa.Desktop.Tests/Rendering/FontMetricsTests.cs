@@ -34,3 +34,26 @@ public class FontMetricsTests
         Assert.Contains("unusable metrics", Assert.Throws<InvalidDataException>(() => FontMetrics.Read(flat, "flat")).Message);
     }
 }
+
+public class FontFaceBytesTests
+{
+    [Fact]
+    public void A_face_of_a_collection_becomes_a_plain_font_with_the_same_metrics()
+    {
+        var collection = SfntFixture.Font(2048, 1901, -483, collection: true);
+        var face = FontFaceBytes.Of(collection, 0, "cjk");
+        Assert.Equal(new byte[] { 0, 1, 0, 0 }, face[..4]);
+        Assert.Equal(new FontMetrics(2048, 1901, -483), FontMetrics.Read(face, "cjk"));
+        Assert.Equal("ttcf"u8.ToArray(), collection[..4]); // the source is left alone
+    }
+
+    [Theory]
+    [InlineData(true, 3, "has 1 faces; it has no face 3")]
+    [InlineData(false, 1, "is a single face")]
+    public void Asking_for_a_face_that_is_not_there_names_the_font(bool collection, int face, string message)
+    {
+        var ex = Assert.Throws<InvalidDataException>(() => FontFaceBytes.Of(SfntFixture.Font(1000, 800, -200, collection), face, "ui"));
+        Assert.Contains("ui", ex.Message);
+        Assert.Contains(message, ex.Message);
+    }
+}
