@@ -1,0 +1,41 @@
+using System.Numerics;
+using Tavessa.Engine;
+using Tavessa.Engine.Hosting;
+using Tavessa.Engine.Platform;
+
+namespace Tavessa.Desktop.Hosting;
+
+/// <summary>
+/// The running game inside the window: its world and devices. <see cref="Restart"/> drops the world as a
+/// kill would and boots the entry again on the same data directory.
+/// </summary>
+public sealed class GameSession
+{
+    private readonly Func<PlatformServices> _makeServices;
+
+    public GameSession(IGameEntry entry, Func<PlatformServices> makeServices)
+    {
+        Entry = entry;
+        _makeServices = makeServices;
+        Services = makeServices();
+        World = new World();
+    }
+
+    public IGameEntry Entry { get; }
+    public World World { get; private set; }
+    public PlatformServices Services { get; private set; }
+
+    public void Boot(Vector2 screenSize)
+    {
+        World.MakeCurrent();
+        World.Screen.ScreenSize = screenSize;
+        Entry.Boot(World, Services);
+    }
+
+    public void Restart(Vector2 screenSize)
+    {
+        World = new World();
+        Services = _makeServices();
+        Boot(screenSize);
+    }
+}

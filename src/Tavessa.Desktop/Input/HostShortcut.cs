@@ -1,0 +1,3 @@
+namespace Tavessa.Desktop.Input;
+
+public enum HostShortcut { None, ToggleFullScreen, Screenshot }

@@ -1,0 +1,197 @@
+using Vector2 = System.Numerics.Vector2;
+using XnaGameTime = Microsoft.Xna.Framework.GameTime;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Tavessa.Desktop.Hosting;
+using Tavessa.Desktop.Input;
+using Tavessa.Desktop.Rendering;
+using Tavessa.Engine;
+using Tavessa.Engine.Platform;
+using DrawList = Tavessa.Engine.Rendering.DrawList;
+
+namespace Tavessa.Desktop.Window;
+
+/// <summary>
+/// The game's window: a resizable MonoGame window titled "Tavessa". Each frame it takes the mouse and
+/// keyboard into the world's input, runs the world's frame, draws the world's draw list into the frame
+/// target and shows it. F11 and Alt+Enter toggle full screen; F12 saves a screenshot.
+/// </summary>
+public sealed class TavessaWindow : Game
+{
+    public const float FixedFrameStep = 1f / 60f;
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly WindowOptions _options;
+    private readonly DrawListBuilder _buildDrawList;
+    private readonly InputMapper _input = new();
+    private readonly HostShortcuts _shortcuts = new();
+    private readonly DrawList _drawList = new();
+    private DrawListRenderer? _renderer;
+    private CanvasViewport _viewport;
+    private Point _windowedSize;
+    private bool _resizing;
+    private bool _booted;
+
+    public TavessaWindow(GameSession session, WindowOptions options, DrawListBuilder buildDrawList, IFrameDriver? driver = null)
+    {
+        Session = session;
+        _options = options;
+        _buildDrawList = buildDrawList;
+        Driver = driver;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            HardwareModeSwitch = false,
+            IsFullScreen = options.FullScreen,
+            SynchronizeWithVerticalRetrace = !options.FixedStep,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        _windowedSize = new Point(options.Width, options.Height);
+        IsMouseVisible = true;
+        IsFixedTimeStep = !options.FixedStep;
+        Window.Title = "Tavessa";
+        Window.AllowUserResizing = true;
+        _viewport = CanvasViewport.Fit(options.Width, options.Height, new Vector2(options.Width, options.Height));
+    }
+
+    public GameSession Session { get; }
+    public IFrameDriver? Driver { get; }
+    public FrameStatistics Statistics { get; } = new();
+    public int ExitCode { get; private set; }
+    public DrawListRenderer? Renderer => _renderer;
+
+    public Vector2 ScreenSize => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
+        Window.ClientSizeChanged += (_, _) => OnResize();
+        _renderer = new DrawListRenderer(GraphicsDevice);
+        if (Session.Services.System is DesktopSystemServices system) system.QuitRequested += () => Exit();
+    }
+
+    /// <summary>Saves the frame last drawn as a PNG; false when there is none yet or it could not be written.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        var frame = _renderer?.ReadFrame();
+        if (frame == null)
+        {
+            Log.Error($"No frame has been drawn yet; screenshot {path} not taken");
+            return false;
+        }
+        return Screenshots.Save(path, frame.Value.Pixels, frame.Value.Width, frame.Value.Height);
+    }
+
+    /// <summary>Drops the running game as a kill would and boots it again on the same data directory.</summary>
+    public void RestartGame() => Session.Restart(ScreenSize);
+
+    public void ToggleFullScreen()
+    {
+        if (!_graphics.IsFullScreen) _windowedSize = new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        _graphics.PreferredBackBufferWidth = _graphics.IsFullScreen ? display.Width : _windowedSize.X;
+        _graphics.PreferredBackBufferHeight = _graphics.IsFullScreen ? display.Height : _windowedSize.Y;
+        _graphics.ApplyChanges();
+        Log.Info(_graphics.IsFullScreen ? "Full screen" : $"Windowed {_windowedSize.X}x{_windowedSize.Y}");
+    }
+
+    protected override void Update(XnaGameTime gameTime)
+    {
+        var world = Session.World;
+        if (!_booted)
+        {
+            _booted = true;
+            Session.Boot(ScreenSize);
+            world = Session.World;
+        }
+        var runWorld = Driver?.BeforeFrame(this) ?? true;
+        world = Session.World;
+        if (Driver?.ExitCode is { } early) { Close(early); return; }
+        if (!runWorld) { base.Update(gameTime); return; }
+
+        world.Screen.ScreenSize = ScreenSize;
+        if (Session.Services.System is DesktopSystemServices system)
+        {
+            system.ScreenWidth = (int)ScreenSize.X;
+            system.ScreenHeight = (int)ScreenSize.Y;
+        }
+        var events = _input.Poll(Mouse.GetState(), Keyboard.GetState(), IsActive, _viewport, world.Screen);
+        foreach (var shortcut in _shortcuts.Take(events)) Run(shortcut);
+        foreach (var e in events) world.Input.Enqueue(e);
+
+        var delta = _options.FixedStep ? FixedFrameStep : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        if (Session.Services.Clock is ManualClock manual) manual.Advance(delta);
+        Session.Services.Audio.Update(delta);
+        world.Tick(delta, Render);
+        if (!_options.FixedStep) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(world.Time.TargetFrameRate, 10, 240));
+        base.Update(gameTime);
+        // The frame target holds this frame's picture now, so a screenshot taken next sees it.
+        Driver?.AfterFrame(this);
+    }
+
+    protected override void Draw(XnaGameTime gameTime)
+    {
+        _renderer?.Present();
+        base.Draw(gameTime);
+        Statistics.FrameShown();
+        if (Statistics.Frames == 0 && Statistics.FirstFrameAfterStart is { } first)
+            Log.Info($"First frame shown {first.TotalMilliseconds:0} ms after the process started");
+        if (Driver?.ExitCode is { } code) Close(code);
+    }
+
+    private void Render(World world)
+    {
+        if (_renderer == null) return;
+        _drawList.Clear();
+        _drawList.CanvasSize = world.Screen.CanvasSize;
+        _buildDrawList(world, _drawList);
+        var size = ScreenSize;
+        _renderer.Render(_drawList, (int)size.X, (int)size.Y);
+        if (_drawList.Target == null) _viewport = CanvasViewport.Fit((int)size.X, (int)size.Y, _drawList.CanvasSize);
+    }
+
+    private void Run(HostShortcut shortcut)
+    {
+        switch (shortcut)
+        {
+            case HostShortcut.ToggleFullScreen:
+                ToggleFullScreen();
+                break;
+            case HostShortcut.Screenshot:
+                SaveScreenshot(Hosting.Screenshots.NextPath(_options.DataDirectory, DateTime.Now));
+                break;
+        }
+    }
+
+    private void OnResize()
+    {
+        if (_resizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
+        _resizing = true;
+        try
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+        finally { _resizing = false; }
+    }
+
+    private void Close(int code)
+    {
+        ExitCode = code;
+        Exit();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) _renderer?.Dispose();
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Tavessa.Desktop.Tests.Process;
+
+/// <summary>Runs the built executable (the copy beside the tests) as a player or a script would.</summary>
+internal static class TavessaProcess
+{
+    public static string RepositoryRoot
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Tavessa.sln"))) return dir.FullName;
+            throw new InvalidOperationException($"no Tavessa.sln above {AppContext.BaseDirectory}");
+        }
+    }
+
+    public static string DemoScript => Path.Combine(RepositoryRoot, "tests", "walkthroughs", "demo.script");
+
+    /// <summary>Fails with a clear message when the content has not been built (./test builds it first).</summary>
+    public static void RequireBuiltContent()
+    {
+        var packages = Path.Combine(RepositoryRoot, "build", "AssetBundles", "Linux");
+        Assert.True(File.Exists(Path.Combine(packages, "prefabs.pak")),
+            $"the content is not built ({packages} is empty); run ./test, or dotnet run --project src/Tavessa.Content -c Release");
+    }
+
+    public sealed record Outcome(int ExitCode, string Stdout, string Stderr);
+
+    public static Outcome Run(IEnumerable<string> args, bool underXvfb = false, IDictionary<string, string?>? environment = null,
+        TimeSpan? timeout = null)
+    {
+        var info = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = RepositoryRoot,
+        };
+        if (underXvfb)
+        {
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) info.ArgumentList.Add(a);
+        }
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "tavessa.dll"));
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (environment != null)
+            foreach (var (k, v) in environment) info.Environment[k] = v;
+        using var process = System.Diagnostics.Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"tavessa {string.Join(' ', args)} did not end in time; stderr so far: {stderr.Result}");
+        }
+        return new Outcome(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}
