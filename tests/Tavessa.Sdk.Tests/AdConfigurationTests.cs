@@ -99,14 +99,14 @@ public class AdConfigurationTests
         AdRandomCtr.InitRandomConfig(null);
         L_SDK.HttpResult? result = null;
         var success = true;
-        L_SDK.HttpRequest.Instance!.Request(server.BaseUrl + "api/get_sdk_setting.php?gameid=SECRET", (ok, r) => { success = ok; result = r; });
-        h.RunUntil(() => server.RequestLines.Count == 1, what: "the request to arrive");
         var start = h.World.Time.UnscaledTimeSinceStart;
+        L_SDK.HttpRequest.Instance!.Request(server.BaseUrl + "api/get_sdk_setting.php?gameid=SECRET", (ok, r) => { success = ok; result = r; });
         h.RunUntil(() => result != null, what: "the time-out");
         var waited = h.World.Time.UnscaledTimeSinceStart - start;
         Assert.False(success);
         Assert.Equal(L_SDK.HttpRequest.OverTime, result!.Error);
-        Assert.InRange(waited, 9.5, 10.75);
+        Assert.InRange(waited, 10, 10.5);
+        Assert.Single(server.RequestLines);
         Assert.DoesNotContain(h.Lines, l => l.Message.Contains("SECRET"));
         Assert.True(h.Logged("OverTime! url: " + server.BaseUrl + "api/get_sdk_setting.php?…"));
     }

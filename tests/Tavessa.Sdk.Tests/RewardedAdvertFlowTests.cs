@@ -15,7 +15,7 @@ public class RewardedAdvertFlowTests
     }
 
     private static void WaitReady(SdkHarness h) =>
-        h.RunUntil(() => AdManager.Instance!.IsRewardAdOk(ADTYPE.A_Auto), what: "a rewarded video to load");
+        h.RunUntil(AdmobAdMgr.IsRewardAdLoadReady, what: "the mobile network's video to load");
 
     private static AdOverlay WaitOverlay(SdkHarness h)
     {
