@@ -42,6 +42,7 @@ public static class SdkPlatform
     public static void Install(World world, PlatformServices services, SdkSettings settings)
     {
         SdkStatics.ResetAll();
+        (CrashReporter as LocalCrashLog)?.Stop(); // a restart must not leave the old run's log hook behind
         _world = world;
         _services = services;
         Settings = settings;

@@ -26,5 +26,9 @@ internal static class SdkStatics
         M4399AdsMgr.ResetInert();
         VungleAdMgr.ResetInert();
         HuoXingRenMgr.ResetStatics();
+        ASCSDKInterface.ResetStatics();
+        ASCSDKCallback.ResetStatics();
+        Zembrat.SDK.NotificationCenter.ResetStatics();
+        LocalNotification.ResetStatics();
     }
 }
