@@ -1,1 +1,3 @@
-return 0;
+using Tavessa.Content.Cli;
+
+return ContentCommand.Run(args, Console.Out, Console.Error, Environment.CurrentDirectory);

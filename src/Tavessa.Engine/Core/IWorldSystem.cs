@@ -17,4 +17,7 @@ public interface IWorldSystem
 
     /// <summary>An object is being destroyed: drop what refers to it (tweens on its parts, hover state).</summary>
     void ObjectDestroyed(GameObject obj) { }
+
+    /// <summary>A single component is being destroyed while its object lives on.</summary>
+    void ComponentDestroyed(Component component) { }
 }

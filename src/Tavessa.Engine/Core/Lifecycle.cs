@@ -165,6 +165,7 @@ public sealed class Lifecycle
         c.IsDestroyed = true;
         c.GameObject.RemoveComponent(c);
         _steppingChanged = true;
+        _world.NotifyDestroyed(c);
     }
 
     private static void Call(Component c, string what, Action action)

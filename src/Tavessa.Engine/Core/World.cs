@@ -17,6 +17,8 @@ public sealed class World
     {
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
+        Tweens = new Tweening.TweenManager();
+        _systems.Add(new Tweening.TweenSystem(Tweens));
         _current ??= this;
     }
 
@@ -30,6 +32,9 @@ public sealed class World
     public Platform.InputState Input { get; } = new();
     public Lifecycle Lifecycle { get; }
     public RoutineScheduler Routines { get; }
+
+    /// <summary>The world's tweens; they advance after routines, and die with the objects they animate.</summary>
+    public Tweening.TweenManager Tweens { get; }
     public IReadOnlyList<GameObject> Roots => _roots;
     public IReadOnlyList<IWorldSystem> Systems => _systems;
 
@@ -123,6 +128,11 @@ public sealed class World
     internal void NotifyDestroyed(GameObject go)
     {
         foreach (var s in _systems.ToArray()) Guard(s, () => s.ObjectDestroyed(go));
+    }
+
+    internal void NotifyDestroyed(Component c)
+    {
+        foreach (var s in _systems.ToArray()) Guard(s, () => s.ComponentDestroyed(c));
     }
 
     private static void Guard(object who, Action action)

@@ -41,6 +41,7 @@ public sealed class HeadlessHost
     {
         World.MakeCurrent();
         World.Screen.ScreenSize = new System.Numerics.Vector2(SystemServices.ScreenWidth, SystemServices.ScreenHeight);
+        Events.EventSystem.Install(World);
         Entry.Boot(World, Services);
     }
 

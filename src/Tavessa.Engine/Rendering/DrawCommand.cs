@@ -11,6 +11,8 @@ public enum DrawCommandKind { Quad, Text, PushClip, PopClip }
 /// multiplied with the texture), and a texture (none: a solid quad of the tint).
 /// Text: one run of <see cref="TextRun"/>. PushClip: intersect the clip with <see cref="Clip"/> until the
 /// matching PopClip.
+/// A quad may carry a <see cref="Material"/> whose shader the host applies (it draws plainly when it does
+/// not know the shader).
 /// </summary>
 public readonly struct DrawCommand
 {
@@ -27,4 +29,5 @@ public readonly struct DrawCommand
     public Color Tint { get; init; }
     public TextRun? Text { get; init; }
     public Rect Clip { get; init; }
+    public Material? Material { get; init; }
 }

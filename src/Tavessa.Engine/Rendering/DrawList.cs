@@ -17,7 +17,10 @@ public sealed class DrawList
     public Color ClearColor { get; set; } = Color.Black;
     public RenderTexture? Target { get; set; }
 
-    /// <summary>An offset of the whole picture in canvas units (camera shake).</summary>
+    /// <summary>
+    /// The camera's offset in canvas units (camera shake), the same value as the world's
+    /// <see cref="ScreenSpace.CameraOffset"/>: the host draws every command, clips included, moved by minus this.
+    /// </summary>
     public Vector2 CameraOffset { get; set; }
 
     public void Clear()
@@ -29,14 +32,26 @@ public sealed class DrawList
     }
 
     public void AddQuad(ITexture? texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
-        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color tint)
+        Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color tint, Material? material = null)
     {
         if (tint.A <= 0f) return;
         _commands.Add(new DrawCommand
         {
             Kind = DrawCommandKind.Quad, Texture = texture, P0 = p0, P1 = p1, P2 = p2, P3 = p3,
-            Uv0 = uv0, Uv1 = uv1, Uv2 = uv2, Uv3 = uv3, Tint = tint,
+            Uv0 = uv0, Uv1 = uv1, Uv2 = uv2, Uv3 = uv3, Tint = tint, Material = material,
         });
+    }
+
+    /// <summary>Appends a command as it is (effects copy commands of a graphic); clips keep their pairing.</summary>
+    public void Add(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawCommandKind.PushClip: PushClip(command.Clip); break;
+            case DrawCommandKind.PopClip: PopClip(); break;
+            case DrawCommandKind.Text when command.Text != null: AddText(command.Text); break;
+            case DrawCommandKind.Quad when command.Tint.A > 0f: _commands.Add(command); break;
+        }
     }
 
     /// <summary>An axis-aligned quad with the whole texture.</summary>

@@ -4,7 +4,7 @@ namespace Tavessa.Engine.Rendering;
 public interface IFontSource
 {
     string Name { get; }
-    ReadOnlyMemory<byte> Bytes { get; }
+    byte[] Bytes { get; }
 
     /// <summary>A slot where the host keeps its font system; the engine never reads it.</summary>
     object? HostCache { get; set; }

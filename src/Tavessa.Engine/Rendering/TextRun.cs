@@ -12,7 +12,18 @@ public sealed class TextRun
 {
     public required string Text { get; init; }
     public required IFontSource Font { get; init; }
+
+    /// <summary>The face in <see cref="Font"/> when it is a collection; 0 for a plain font file.</summary>
+    public int FaceIndex { get; init; }
+
     public required float Size { get; init; }
+
+    /// <summary>
+    /// The same size for a rasteriser that sizes fonts by ascent minus descent rather than by the em (as
+    /// FontStashSharp does): glyphs drawn at this size match the layout. Zero when the producer did not know it;
+    /// then <see cref="Size"/> is the best there is.
+    /// </summary>
+    public float RasterSize { get; init; }
     public required Color Color { get; init; }
     public required Vector2 Origin { get; init; }
     public required Matrix4x4 LocalToWorld { get; init; }

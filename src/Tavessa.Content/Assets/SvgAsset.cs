@@ -1,0 +1,71 @@
+using System.IO.Compression;
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+using Tavessa.Content.Building;
+
+namespace Tavessa.Content.Assets;
+
+/// <summary>A vector picture drawn to a PNG at the size it asks for.</summary>
+internal sealed class SvgAsset : Asset
+{
+    public SvgAsset(string name, string sourcePath) : base(name, sourcePath, ".png") { }
+
+    public override string Kind => "svg";
+
+    public override CompressionLevel Compression => CompressionLevel.NoCompression;
+
+    public override byte[] Produce(byte[] source)
+    {
+        SvgSize size;
+        try { size = SvgSize.Read(source); }
+        catch (FormatException e) { throw new ContentBuildException($"{SourcePath}: {e.Message}"); }
+
+        try
+        {
+            return Draw(source, size);
+        }
+        catch (ContentBuildException) { throw; }
+        catch (Exception e)
+        {
+            throw new ContentBuildException($"{SourcePath}: the picture could not be drawn: {e.Message}", e);
+        }
+    }
+
+    /// <summary>
+    /// The document with both width and height set to its own size, so the drawing library never has to
+    /// guess a missing side (it would take 100% of something).
+    /// </summary>
+    private static string WithExplicitSize(byte[] source, SvgSize size)
+    {
+        using var reader = XmlReader.Create(new MemoryStream(source), SvgSize.ReaderSettings);
+        var document = XDocument.Load(reader);
+        var root = document.Root!;
+        root.SetAttributeValue("width", size.Width.ToString(CultureInfo.InvariantCulture));
+        root.SetAttributeValue("height", size.Height.ToString(CultureInfo.InvariantCulture));
+        return document.ToString(SaveOptions.DisableFormatting);
+    }
+
+    private byte[] Draw(byte[] source, SvgSize size)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(WithExplicitSize(source, size))
+            ?? throw new ContentBuildException($"{SourcePath}: the picture could not be drawn (nothing to draw)");
+
+        var info = new SKImageInfo(size.OutputWidth, size.OutputHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info)
+            ?? throw new ContentBuildException($"{SourcePath}: no drawing surface of {size.OutputWidth}x{size.OutputHeight}");
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(size.OutputWidth / size.Width, size.OutputHeight / size.Height);
+        canvas.DrawPicture(picture);
+        canvas.Flush();
+
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100)
+            ?? throw new ContentBuildException($"{SourcePath}: the picture could not be encoded as PNG");
+        return data.ToArray();
+    }
+}

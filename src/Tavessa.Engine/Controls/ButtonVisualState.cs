@@ -1,0 +1,9 @@
+namespace Tavessa.Engine.Controls;
+
+public enum ButtonVisualState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

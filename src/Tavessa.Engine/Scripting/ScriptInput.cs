@@ -1,0 +1,69 @@
+using System.Numerics;
+using Tavessa.Engine.Events;
+using Tavessa.Engine.Platform;
+
+namespace Tavessa.Engine.Scripting;
+
+/// <summary>
+/// Plays pointer and key gestures into the world's input queue, one frame per step, so they go through the
+/// same path as the host's mouse and keyboard.
+/// </summary>
+internal sealed class ScriptInput
+{
+    private readonly ScriptHost _host;
+    private readonly List<RaycastResult> _hits = new();
+
+    public ScriptInput(ScriptHost host) => _host = host;
+
+    private World World => _host.World;
+
+    public void Send(InputEvent e)
+    {
+        World.Input.Enqueue(e);
+        _host.Tick(World);
+    }
+
+    public void TapScreen(Vector2 screen)
+    {
+        Send(InputEvent.Move(screen));
+        Send(InputEvent.Down(screen));
+        Send(InputEvent.Up(screen));
+    }
+
+    public void DragScreen(Vector2 from, Vector2 to, float seconds)
+    {
+        var steps = Math.Max(2, (int)MathF.Ceiling(seconds * _host.DragStepsPerSecond));
+        Send(InputEvent.Move(from));
+        Send(InputEvent.Down(from));
+        for (var i = 1; i <= steps; i++) Send(InputEvent.Move(Vector2.Lerp(from, to, i / (float)steps)));
+        Send(InputEvent.Up(to));
+    }
+
+    /// <summary>The screen point at the centre of an object's rectangle.</summary>
+    public Vector2 CentreOf(GameObject go)
+    {
+        var t = go.Transform;
+        var centre = t.TransformPoint(new Vector3(t.Rect.Center, 0));
+        return World.Screen.CanvasToScreen(new Vector2(centre.X, centre.Y));
+    }
+
+    /// <summary>
+    /// Fails unless the topmost target at <paramref name="screen"/> is <paramref name="target"/> or the object that
+    /// would handle the gesture there is.
+    /// </summary>
+    public void RequireTopmost<THandler>(GameObject target, Vector2 screen, string path, string gesture)
+        where THandler : class, IEventSystemHandler
+    {
+        var top = UiRaycaster.RaycastTop(World, screen, _hits).GameObject;
+        if (top == null)
+            throw new ScriptLineFailedException($"nothing catches taps at the centre of {path} ({Describe(screen)})");
+        if (top == target || ExecuteEvents.GetEventHandler<THandler>(top) == target) return;
+        throw new ScriptLineFailedException($"{path} does not get the {gesture}: the topmost target at its centre ({Describe(screen)}) is {top}");
+    }
+
+    private string Describe(Vector2 screen)
+    {
+        var c = World.Screen.ScreenToCanvas(screen);
+        return FormattableString.Invariant($"canvas {c.X:0.#}, {c.Y:0.#}");
+    }
+}

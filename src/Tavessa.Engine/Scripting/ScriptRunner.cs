@@ -1,0 +1,181 @@
+using Tavessa.Engine.Events;
+using Tavessa.Engine.Platform;
+
+namespace Tavessa.Engine.Scripting;
+
+/// <summary>
+/// Plays a script against the game through the real input path and stops at the first line that does not
+/// hold. <c>wait</c> and <c>until</c> count game time on the world's clock, so a slowed or fast-forwarded game
+/// waits as long in its own time; a clock that stands still fails the line instead of hanging the run.
+/// </summary>
+public sealed class ScriptRunner
+{
+    private readonly ScriptHost _host;
+    private readonly ConditionRegistry _conditions;
+    private readonly ScriptInput _input;
+
+    public ScriptRunner(ScriptHost host, ConditionRegistry conditions)
+    {
+        _host = host;
+        _conditions = conditions;
+        _input = new ScriptInput(host);
+    }
+
+    private World World => _host.World;
+
+    public ScriptResult Run(Script script)
+    {
+        var run = 0;
+        foreach (var line in script.Lines)
+        {
+            Log.Info($"{script.Name}:{line.Number}: {line.Source}");
+            try
+            {
+                Execute(line);
+                run++;
+            }
+            catch (ScriptLineFailedException ex)
+            {
+                return Fail(script, run, line, ex.Message);
+            }
+            catch (Exception ex)
+            {
+                return Fail(script, run, line, $"{ex.GetType().Name}: {ex.Message}");
+            }
+        }
+        return new ScriptResult(script.Name, run, null);
+    }
+
+    private static ScriptResult Fail(Script script, int run, ScriptLine line, string reason)
+    {
+        var failure = new ScriptFailure(line.Number, line.Source, reason);
+        Log.Error($"{script.Name}:{failure}");
+        return new ScriptResult(script.Name, run, failure);
+    }
+
+    private void Execute(ScriptLine line)
+    {
+        switch (line)
+        {
+            case TapLine tap: Tap(tap.Path); break;
+            case TapAtLine at: _input.TapScreen(World.Screen.CanvasToScreen(at.Point)); break;
+            case DragLine drag: Drag(drag); break;
+            case SelectLine select: Select(select.Item); break;
+            case KeyLine key:
+                _input.Send(InputEvent.KeyPress(key.Key));
+                _input.Send(InputEvent.KeyRelease(key.Key));
+                break;
+            case TypeLine type: Type(type.Text); break;
+            case WaitLine wait: Wait(wait.Seconds); break;
+            case UntilLine until: Until(until.Condition, until.Timeout); break;
+            case ExpectLine expect:
+                var result = Check(expect.Condition);
+                if (!result.Holds) throw new ScriptLineFailedException($"{expect.Condition} does not hold: {result.Detail}");
+                break;
+            case ShotLine shot: Shot(shot.File); break;
+            case RestartLine: Restart(); break;
+            default: throw new ScriptLineFailedException($"the runner cannot play a {line.GetType().Name}");
+        }
+    }
+
+    private void Tap(string path)
+    {
+        var target = Visible(path);
+        var centre = _input.CentreOf(target);
+        _input.RequireTopmost<IPointerClickHandler>(target, centre, path, "tap");
+        _input.TapScreen(centre);
+    }
+
+    private void Drag(DragLine drag)
+    {
+        var from = Visible(drag.From);
+        var start = _input.CentreOf(from);
+        _input.RequireTopmost<IDragHandler>(from, start, drag.From, "drag");
+        var end = drag.ToPath != null ? _input.CentreOf(Visible(drag.ToPath)) : World.Screen.CanvasToScreen(drag.ToPoint!.Value);
+        _input.DragScreen(start, end, drag.Seconds);
+    }
+
+    private void Select(string item)
+    {
+        if (_host.FindItemSlot == null) throw new ScriptLineFailedException("this run has no bag to select from");
+        var slot = _host.FindItemSlot(World, item) ?? throw new ScriptLineFailedException($"no bag slot holds {item}");
+        if (!slot.ActiveInHierarchy) throw new ScriptLineFailedException($"the bag slot of {item} ({slot}) is hidden");
+        var centre = _input.CentreOf(slot);
+        _input.RequireTopmost<IPointerClickHandler>(slot, centre, $"the bag slot of {item} ({slot})", "tap");
+        _input.TapScreen(centre);
+    }
+
+    private void Type(string text)
+    {
+        var events = World.GetSystem<EventSystem>() ?? throw new ScriptLineFailedException("the game has no event system");
+        var focused = events.Selected;
+        if (focused == null || !ExecuteEvents.CanHandle<ITextInputHandler>(focused))
+            throw new ScriptLineFailedException("no input field has focus");
+        _input.Send(InputEvent.Typed(text));
+    }
+
+    private void Wait(float seconds)
+    {
+        var end = World.Time.TimeSinceStart + seconds;
+        RunFramesUntil(() => World.Time.TimeSinceStart >= end - 1e-6, "wait");
+    }
+
+    private void Until(ConditionCall condition, float timeout)
+    {
+        var last = Check(condition);
+        if (last.Holds) return;
+        var deadline = World.Time.TimeSinceStart + timeout;
+        RunFramesUntil(() =>
+        {
+            last = Check(condition);
+            return last.Holds || World.Time.TimeSinceStart >= deadline - 1e-6;
+        }, $"until {condition}");
+        if (!last.Holds)
+            throw new ScriptLineFailedException($"{condition} did not hold within {timeout.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} s: {last.Detail}");
+    }
+
+    /// <summary>Ticks until <paramref name="done"/>; fails if game time stops advancing for too many frames.</summary>
+    private void RunFramesUntil(Func<bool> done, string what)
+    {
+        var stalled = 0;
+        while (!done())
+        {
+            var before = World.Time.TimeSinceStart;
+            _host.Tick(World);
+            stalled = World.Time.TimeSinceStart > before ? 0 : stalled + 1;
+            if (stalled >= _host.StalledFrameLimit)
+                throw new ScriptLineFailedException($"{what}: game time stood still for {stalled} frames (time scale {World.Time.TimeScale})");
+        }
+    }
+
+    private void Shot(string file)
+    {
+        if (_host.SaveScreenshot == null)
+        {
+            Log.Info($"Screenshot '{file}' skipped: this run draws no pictures");
+            return;
+        }
+        _host.SaveScreenshot(World, file);
+    }
+
+    private void Restart()
+    {
+        if (_host.Restart == null) throw new ScriptLineFailedException("this run cannot restart the game");
+        _host.World = _host.Restart() ?? throw new ScriptLineFailedException("the restart gave no world");
+    }
+
+    private ConditionResult Check(ConditionCall condition)
+    {
+        if (!_conditions.TryGet(condition.Name, out var definition))
+            throw new ScriptLineFailedException($"unknown condition '{condition.Name}'");
+        var context = new ConditionContext(World, _host.UiRoot(World));
+        return definition.Check(context, condition.Args);
+    }
+
+    private GameObject Visible(string path)
+    {
+        var go = ScriptPath.Resolve(World, _host.UiRoot(World), path) ?? throw new ScriptLineFailedException($"no object at {path}");
+        if (!go.ActiveInHierarchy) throw new ScriptLineFailedException($"{path} is hidden");
+        return go;
+    }
+}

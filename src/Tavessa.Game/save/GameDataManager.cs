@@ -1,0 +1,304 @@
+using Tavessa.Engine;
+using Tavessa.Engine.Json;
+
+namespace tavessa;
+
+/// <summary>
+/// Everything the game remembers between runs, and the item and dialogue tables. Every change writes its
+/// whole file at once, so there is no save step and a kill loses nothing; a write that fails is logged
+/// and the state in memory stays changed, so the next successful write of that file stores all of it.
+/// </summary>
+public sealed class GameDataManager : Component
+{
+    public const int StepCount = 114;
+
+    /// <summary>Every save file, in the order a reset deletes them.</summary>
+    public static readonly string[] SaveFiles = { AppConst.MissionFile, AppConst.BagFile, AppConst.BagFile2, AppConst.PurchaseFile, AppConst.SettingFile };
+
+    public static GameDataManager? Instance { get; internal set; }
+
+    public SetttingData m_SettingData = new();
+    public Dictionary<string, int> m_MissionDic = new();
+    public bool[] m_Steps = new bool[StepCount];
+    public int m_ChapterIndex = 1;
+    public List<string> m_BagData = new();
+    public Dictionary<string, string[]> m_BagItemDic = new();
+    public Dictionary<string, string[]> m_ChatParagraphDic = new();
+    public Dictionary<string, bool> m_PurchaseDic = new();
+    public Dictionary<string, string[]> m_ChatInfoDic = new();
+    public string m_MissionFileName = AppConst.MissionFile;
+
+    /// <summary>"Bags", or "Bags2" while mission 13 is played.</summary>
+    public string m_BagFileName = AppConst.BagFile;
+
+    /// <summary>True while the ending sequence runs; not saved.</summary>
+    public bool m_IsEndTime;
+
+    /// <summary>The ending chosen, 1 to 3; not saved.</summary>
+    public int m_EndIndex;
+    public bool m_Init;
+
+    protected override bool WantsFrameSteps => false;
+
+    public void Init()
+    {
+        Instance = this;
+        m_MissionFileName = AppConst.MissionFile;
+        m_BagFileName = AppConst.BagFile;
+        FileManager.DeleteStaleTemporaryFiles(SaveFiles, TimeSpan.FromMinutes(1));
+        m_BagItemDic = new Dictionary<string, string[]>();
+        TextTables.AddRows("BagItems", TextTables.Read("BagItems", "BagItems转换出错： "), 3, m_BagItemDic, row => row);
+        InitSettingData();
+        InitMissionData();
+        InitBagData();
+        InitChatsData();
+        InitPurchaseData();
+        m_Init = true;
+    }
+
+    // ---- settings ----
+
+    public void InitSettingData()
+    {
+        SetttingData? data = null;
+        try
+        {
+            data = JsonRecord.FromJson<SetttingData>(FileManager.ReadFile(AppConst.SettingFile));
+        }
+        catch (Exception e)
+        {
+            Log.Error("设置存档损坏" + e.Message);
+        }
+        m_SettingData = data ?? new SetttingData();
+        m_SettingData.UserID ??= "";
+    }
+
+    private void SaveSettings() => FileManager.WriteFile(AppConst.SettingFile, JsonRecord.ToJson(m_SettingData));
+
+    public bool IsOpenSound { get => m_SettingData.Sound; set { m_SettingData.Sound = value; SaveSettings(); } }
+
+    public int Language { get => m_SettingData.Language; set { m_SettingData.Language = value; SaveSettings(); } }
+
+    /// <summary>Gold owned; saved at once.</summary>
+    public int GoldCount
+    {
+        get => m_SettingData.GoldCount;
+        set
+        {
+            m_SettingData.GoldCount = value;
+            SaveSettings();
+            GoldChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>After every gold change has been saved; the common overlay refreshes its counter from it.</summary>
+    public static event Action<int>? GoldChanged;
+
+    internal static void ResetEvents() { GoldChanged = null; BagCleared = null; }
+
+    public static int Gold
+    {
+        get => Instance?.GoldCount ?? 0;
+        set { if (Instance != null) Instance.GoldCount = value; }
+    }
+
+    public bool IsApprise { get => m_SettingData.Apprise; set { m_SettingData.Apprise = value; SaveSettings(); } }
+
+    public int WatchAdCount { get => m_SettingData.WatchAdCount; set { m_SettingData.WatchAdCount = value; SaveSettings(); } }
+
+    public long LastWatchAdTime { get => m_SettingData.LastAdTime; set { m_SettingData.LastAdTime = value; SaveSettings(); } }
+
+    public long InstallTime { get => m_SettingData.InstallTime; set { m_SettingData.InstallTime = value; SaveSettings(); } }
+
+    public string UserID { get => m_SettingData.UserID; set { m_SettingData.UserID = value ?? ""; SaveSettings(); } }
+
+    public bool CloseChange { get => m_SettingData.CloseChange; set { m_SettingData.CloseChange = value; SaveSettings(); } }
+
+    public int TTAdLockCount { get => m_SettingData.TTAdLockCount; set { m_SettingData.TTAdLockCount = value; SaveSettings(); } }
+
+    public int TTAdLockCountResetTime { get => m_SettingData.TTAdLockCountResetTime; set { m_SettingData.TTAdLockCountResetTime = value; SaveSettings(); } }
+
+    // ---- progress ----
+
+    public void InitMissionData()
+    {
+        m_MissionDic = ReadMap<int>(m_MissionFileName, "关卡存档损坏！");
+        m_ChapterIndex = GetMissionData("ChapterIndex", 1);
+        m_Steps = new bool[StepCount];
+        for (var i = 1; i < StepCount; i++) m_Steps[i] = GetOpreationData("Step" + i);
+    }
+
+    public int GetMissionData(string Key, int defaultValue) =>
+        m_MissionDic.TryGetValue(Key, out var value) ? value : defaultValue;
+
+    public void SaveMissionData(string Key, int value)
+    {
+        m_MissionDic[Key] = value;
+        SaveMissions();
+    }
+
+    public bool GetOpreationData(string Key) => m_MissionDic.TryGetValue(Key, out var value) && value == 1;
+
+    public void SaveOperationData(string Key) => SaveMissionData(Key, 1);
+
+    /// <summary>The first story step not yet done (1 to 113), or 114 when all are; setting marks one step done.</summary>
+    public int StepNow
+    {
+        get
+        {
+            for (var i = 1; i < StepCount; i++)
+                if (!m_Steps[i]) return i;
+            return StepCount;
+        }
+        set
+        {
+            Log.Info("StepNow------>:" + value);
+            if (value < 0) return;
+            if (value >= StepCount)
+            {
+                // Beyond the step table: refusing keeps the cache and the file in step with each other.
+                Log.Error($"Story step {value} is outside 0 to {StepCount - 1}; not marked");
+                return;
+            }
+            m_Steps[value] = true;
+            SaveOperationData("Step" + value);
+        }
+    }
+
+    public int ChapterIndex
+    {
+        get => m_ChapterIndex;
+        set
+        {
+            m_ChapterIndex = value;
+            SaveMissionData("ChapterIndex", value);
+        }
+    }
+
+    private void SaveMissions() => WriteMap(m_MissionFileName, m_MissionDic);
+
+    // ---- inventory ----
+
+    public void InitBagData()
+    {
+        var list = new List<string>();
+        var text = FileManager.ReadFile(m_BagFileName);
+        try
+        {
+            var wrapper = JsonRecord.FromJson<SerializationList<string>>(text);
+            if (wrapper != null) list = wrapper.ToList();
+        }
+        catch (Exception e)
+        {
+            Log.Error("道具存档信息损坏！" + e.Message);
+        }
+        // A null name in a hand-edited file would break every bag slot after it.
+        list.RemoveAll(name => name == null);
+        m_BagData = list;
+    }
+
+    public void SaveGetBagData(string Key)
+    {
+        m_BagData.Add(Key);
+        SaveBag();
+    }
+
+    public void SaveUseBagData(string Key)
+    {
+        m_BagData.Remove(Key);
+        SaveBag();
+    }
+
+    /// <summary>Empties the bag and deletes its file.</summary>
+    public void ClearBag()
+    {
+        m_BagData.Clear();
+        FileManager.DeleteFile(m_BagFileName);
+        BagCleared?.Invoke();
+    }
+
+    /// <summary>After <see cref="ClearBag"/>; the bag window empties its slots from it.</summary>
+    public static event Action? BagCleared;
+
+    private void SaveBag() =>
+        FileManager.WriteFile(m_BagFileName, JsonRecord.ToJson(new SerializationList<string>(m_BagData)));
+
+    // ---- flags ----
+
+    public void InitPurchaseData() => m_PurchaseDic = ReadMap<bool>(AppConst.PurchaseFile, "购买存档损坏！");
+
+    public bool GetPurchaseInfo(string Key) => m_PurchaseDic.TryGetValue(Key, out var value) && value;
+
+    public void SavePurchaseInfo(string Key)
+    {
+        m_PurchaseDic[Key] = true;
+        WriteMap(AppConst.PurchaseFile, m_PurchaseDic);
+    }
+
+    // ---- dialogue tables ----
+
+    private void InitChatsData()
+    {
+        m_ChatParagraphDic = new Dictionary<string, string[]>();
+        TextTables.AddRows("Chats", TextTables.Read("Chats", "Chats转换出错： "), 2, m_ChatParagraphDic,
+            row => row[1].Split(';'));
+    }
+
+    public void InitChatInfoData(Dictionary<string, string[]> map) => m_ChatInfoDic = map;
+
+    // ---- per frame and reset ----
+
+    /// <summary>Lifts the advert lock once its reset time has come; called every frame by the game manager.</summary>
+    public void update()
+    {
+        if (!m_Init || m_SettingData.TTAdLockCount < 10) return;
+        if (unchecked(GameSdk.Current.GetNowTimeStamp() - m_SettingData.TTAdLockCountResetTime) >= 0)
+            TTAdLockCount = 0;
+    }
+
+    /// <summary>
+    /// Starts the game over: deletes every save file, empties progress, bag and flags, and keeps only the
+    /// player's language and sound choices.
+    /// </summary>
+    public void ResetGame()
+    {
+        var language = m_SettingData.Language;
+        var sound = m_SettingData.Sound;
+        foreach (var file in SaveFiles)
+            FileManager.DeleteFile(file);
+        m_MissionDic.Clear();
+        m_Steps = new bool[StepCount];
+        m_BagData.Clear();
+        m_PurchaseDic.Clear();
+        InitSettingData();
+        ChapterIndex = 1;
+        m_SettingData.Language = language;
+        IsOpenSound = sound;
+    }
+
+    // ---- file helpers ----
+
+    private static Dictionary<string, T> ReadMap<T>(string file, string damagedLine)
+    {
+        var text = FileManager.ReadFile(file);
+        try
+        {
+            var wrapper = JsonRecord.FromJson<SerializationDictionary<string, T>>(text);
+            if (wrapper == null) return new Dictionary<string, T>();
+            wrapper.OnAfterDeserialize();
+            return wrapper.ToDictionary();
+        }
+        catch (Exception e)
+        {
+            Log.Error(damagedLine + e.Message);
+            return new Dictionary<string, T>();
+        }
+    }
+
+    private static void WriteMap<T>(string file, Dictionary<string, T> map)
+    {
+        var wrapper = new SerializationDictionary<string, T>(map);
+        wrapper.OnBeforeSerialize();
+        FileManager.WriteFile(file, JsonRecord.ToJson(wrapper));
+    }
+}

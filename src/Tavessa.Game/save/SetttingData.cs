@@ -1,0 +1,20 @@
+namespace tavessa;
+
+/// <summary>The settings save file; the field order is the file's key order.</summary>
+[Serializable]
+public class SetttingData
+{
+    public bool Apprise;
+    public bool Sound = true;
+
+    /// <summary>1 to 7; -1 until chosen, when the system language decides.</summary>
+    public int Language = -1;
+    public int GoldCount = 5;
+    public long InstallTime;
+    public long LastAdTime;
+    public int WatchAdCount;
+    public string UserID = "";
+    public bool CloseChange;
+    public int TTAdLockCount;
+    public int TTAdLockCountResetTime;
+}

@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+// The game tests reset and inspect the managers' statics between boots.
+[assembly: InternalsVisibleTo("Tavessa.Game.Tests")]

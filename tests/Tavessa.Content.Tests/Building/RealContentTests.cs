@@ -1,0 +1,64 @@
+using Tavessa.Content.Audio;
+using Tavessa.Content.Building;
+using Tavessa.Content.Cli;
+using Tavessa.Content.Tests.Support;
+
+namespace Tavessa.Content.Tests.Building;
+
+/// <summary>Builds the repository's own content/ folder, as the game will get it.</summary>
+public class RealContentTests
+{
+    // Every clip the game asks the sound package for, by its clip name.
+    private static readonly string[] SoundNames =
+    {
+        "bgm_dreamscene", "bgm_endmemory", "bgm_fight", "bgm_mainmenu", "bgm_normalmemory", "bgm_rain", "bgm_realscene",
+        "bgm_stardream", "effect_attack", "effect_beaddown", "effect_beattacked", "effect_bird", "effect_book",
+        "effect_bowshot", "effect_button", "effect_change", "effect_chicken", "effect_chickenpeck", "effect_chiselwall",
+        "effect_cleanleave", "effect_cutbamboo", "effect_cutrope", "effect_fire", "effect_firework", "effect_fish",
+        "effect_flash", "effect_foot", "effect_ghost", "effect_hummer", "effect_kneeldown", "effect_mandown", "effect_mill",
+        "effect_millyan", "effect_movechess", "effect_opencurtain", "effect_opendoor", "effect_opendraw", "effect_pickup",
+        "effect_playshadow", "effect_qin0", "effect_qin1", "effect_qin2", "effect_qin3", "effect_qin4", "effect_qin5",
+        "effect_qin6", "effect_shavel", "effect_sworddown", "effect_textile", "effect_wain", "effect_washhand", "effect_water",
+    };
+
+    [Fact]
+    public void The_content_folder_builds_and_every_sound_is_a_real_clip()
+    {
+        var root = RepositoryRoot.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("no repository root");
+        using var temp = new TempContent();
+        var options = new BuildOptions(Path.Combine(root, "content"), Path.Combine(temp.Root, "out"), Path.Combine(temp.Root, "cache"));
+
+        var report = new ContentBuilder(options).Build();
+
+        var sounds = Packages.Entries(Path.Combine(options.OutputDirectory, "sounds.pak"));
+        Assert.Equal(SoundNames.Select(n => n + ".wav").Order(), sounds.Keys.Where(k => SoundNames.Contains(k[..^4])).Order());
+        foreach (var name in SoundNames)
+        {
+            var wav = sounds[name + ".wav"];
+            Assert.Null(WavFormat.Problem(wav));
+            var info = WavFormat.Read(wav);
+            var samples = Enumerable.Range(0, info.FrameCount * info.Channels)
+                .Select(i => System.Buffers.Binary.BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(info.DataOffset + 2 * i)))
+                .ToArray();
+            var peak = samples.Max(s => Math.Abs((int)s));
+            Assert.True(peak > 3000, $"{name} is (nearly) silent");
+            Assert.True(samples.Count(s => s is short.MaxValue or short.MinValue) < 3, $"{name} clips");
+            if (name.StartsWith("bgm_"))
+            {
+                Assert.True(info.Seconds >= 40, $"{name} is only {info.Seconds:0.0} s");
+                // A seam no bigger than a step of the music itself.
+                var seam = Math.Abs(samples[^1] - samples[0]);
+                var steps = samples.Zip(samples.Skip(1), (a, b) => Math.Abs(a - b)).Order().ToArray();
+                Assert.True(seam <= steps[(int)(steps.Length * 0.99)], $"{name} clicks at its loop point ({seam})");
+            }
+            else
+            {
+                Assert.InRange(info.Seconds, 0.05, 5);
+            }
+        }
+        Assert.True(new FileInfo(Path.Combine(options.OutputDirectory, "sounds.pak")).Length < 40_000_000, "the sound package is over 40 MB");
+        var others = Packages.EntryNames(Path.Combine(options.OutputDirectory, "others.pak"));
+        Assert.Subset(others.ToHashSet(), new HashSet<string> { "NotoSansCJKjp-Regular.otf", "NotoSansCJKjp-Bold.otf", "NotoSansCJKkr-Regular.otf", "NotoSansCJKsc-Regular.otf" });
+        Assert.Equal(6, report.Packages.Count);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Tavessa.Engine.Tests.Templates.Fixtures;
+
+public sealed record FxClip(string Name);

@@ -1,0 +1,3 @@
+namespace Tavessa.Engine.Tests.Templates.Fixtures;
+
+public enum FxKind { None, Circle, Square = 5 }
