@@ -1,0 +1,5 @@
+/// <summary>A weighted candidate of a random draw.</summary>
+public class RandomObject
+{
+    public int Weight;
+}

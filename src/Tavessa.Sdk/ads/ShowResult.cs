@@ -1,0 +1,2 @@
+/// <summary>How a placement network's video ended.</summary>
+public enum ShowResult { Failed, Skipped, Finished }
