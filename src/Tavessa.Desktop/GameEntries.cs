@@ -23,5 +23,6 @@ public static class GameEntries
 
     public static ConditionRegistry CreateConditions() => new();
 
-    public static ComponentTypeRegistry CreateComponentTypes() => new ComponentTypeRegistry().Add(typeof(DemoEntry).Assembly);
+    public static ComponentTypeRegistry CreateComponentTypes() =>
+        new ComponentTypeRegistry().Add(typeof(DemoEntry).Assembly).Add(typeof(tavessa.GameManager).Assembly);
 }

@@ -5,6 +5,7 @@ using Tavessa.Engine.Tests.Templates.Fixtures;
 
 namespace Tavessa.Engine.Tests.Lint;
 
+[Collection(Tavessa.Engine.Tests.Templates.Fixtures.ProbeJournalCollection.Name)]
 public sealed class ContentLintTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("tavessa-lint-").FullName;

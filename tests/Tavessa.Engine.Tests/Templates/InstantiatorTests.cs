@@ -6,6 +6,7 @@ using static Tavessa.Engine.Tests.Templates.TemplateHarness;
 
 namespace Tavessa.Engine.Tests.Templates;
 
+[Collection(ProbeJournalCollection.Name)]
 public class InstantiatorTests
 {
     [Fact]
