@@ -5,7 +5,7 @@ namespace Tavessa.Sdk.Tests;
 public class SettingsTests
 {
     private static readonly string ShippedConfig =
-        Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "content", "others", "config.json");
+        Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "content", "config.json");
 
     [Fact]
     public void The_shipped_configuration_reads_without_a_warning_and_starts_the_ad_networks()

@@ -37,9 +37,32 @@ public sealed class ContentBuilder
         foreach (var package in PackageNames.All)
             reports.Add(Pack(package, packages[package], made.Keys));
         reports.Add(WriteManifest(reports));
+        CopySettings();
 
         _cache.Prune(made.Keys.Values.ToHashSet(StringComparer.Ordinal));
         return new BuildReport(reports, made.Produced, made.FromCache);
+    }
+
+    /// <summary>The file the game's settings are read from at run time, placed beside the packages.</summary>
+    public const string SettingsFileName = "config.json";
+
+    /// <summary>
+    /// Copies content/config.json beside the packages (players and testers edit it there, or override it with
+    /// environment variables). It must be JSON; a damaged one stops the build like any other source.
+    /// </summary>
+    private void CopySettings()
+    {
+        var source = Path.Combine(_options.ContentDirectory, SettingsFileName);
+        var target = Path.Combine(_options.OutputDirectory, SettingsFileName);
+        if (!File.Exists(source)) return;
+        var bytes = File.ReadAllBytes(source);
+        try { using var _ = System.Text.Json.JsonDocument.Parse(bytes); }
+        catch (System.Text.Json.JsonException ex)
+        {
+            throw new ContentBuildException(new[] { $"{source}: not valid JSON: {ex.Message}" });
+        }
+        if (File.Exists(target) && File.ReadAllBytes(target).AsSpan().SequenceEqual(bytes)) return;
+        AtomicFile.WriteAllBytes(target, bytes);
     }
 
     /// <summary>Removes only what the builder itself writes, whatever folders the options point at.</summary>
