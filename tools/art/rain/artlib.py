@@ -279,14 +279,13 @@ class Pic:
         self.add(f'<g fill="{color}">' + "".join(parts) + "</g>")
 
     def ripples(self, cx, cy, rx, ry, rings=3, color="#cfdbe6", op=0.35, w=1.4):
+        """Rain rings on water: concentric ellipses, each broken into a lit front arc and a faint back arc."""
         for i in range(rings):
             k = (i + 1) / rings
-            a0 = self.r(0.1, 0.6)
-            pts = []
-            for j in range(14):
-                t = a0 + (math.pi * 2 - 0.9) * j / 13
-                pts.append((cx + math.cos(t) * rx * k, cy + math.sin(t) * ry * k))
-            self.stroke(pts, w * (1.2 - 0.5 * k), color, op * (1.1 - k * 0.6), start=0.2, end=0.3, press=0.3)
+            for a0, a1, o in ((0.15, math.pi - 0.15, 1.0), (math.pi + 0.5, 2 * math.pi - 0.5, 0.5)):
+                pts = [(cx + math.cos(a0 + (a1 - a0) * j / 9) * rx * k, cy + math.sin(a0 + (a1 - a0) * j / 9) * ry * k)
+                       for j in range(10)]
+                self.stroke(pts, w * (1.25 - 0.5 * k), color, op * o * (1.15 - k * 0.6), start=0.3, end=0.3, press=0.2)
 
     def reflect(self, draw, axis, height, op=0.28, blur=1.5):
         """Draw something mirrored about the horizontal line y = axis, faded and blurred, cut to

@@ -21,6 +21,9 @@ def main(png, out):
         cmd = ["convert", os.path.join(png, bg + ".png")]
         for o in layouts[mission]["scene"]:
             s = objs.get(o["name"])
+            ch = int(os.environ.get("SHEET_CH", "99"))
+            if o.get("chapter", 1) > ch or (ch < 5 and o["name"].endswith("2") and "Part" not in o["name"]):
+                continue
             if not s or o["name"] == "Bg" or not os.path.exists(os.path.join(png, s + ".png")):
                 continue
             x, y, w, h = o["rect"]
