@@ -122,7 +122,7 @@ def bg(p):
         p.ripples(cx + p.r(-20, 20), cy, rx * 0.5, rx * 0.07, 3, op=0.4)
     # rain hatching in the open courtyard (the overlay adds the moving rain)
     atmosphere(p, 60, 450, mist_y=445)
-    p.rain(0, 60, 1136, 580, 190, op=0.28)
+    p.rain(0, 60, 1136, 580, 130, op=0.3)
     p.rain(0, 60, 1136, 580, 60, color="#ffffff", op=0.18, lmin=40, lmax=90)
     p.grain()
 
