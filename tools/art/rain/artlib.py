@@ -174,7 +174,7 @@ class Pic:
         tapering to a point at the end."""
         L = polylen(pts)
         if n is None:
-            n = max(6, min(44, int(L / 5)))
+            n = max(6, min(32, int(L / 8)))
         c = catmull(pts, n)
         left, right = [], []
         wob = [self.r(-jitter, jitter) for _ in range(4)]
