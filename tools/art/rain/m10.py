@@ -1,0 +1,158 @@
+"""Mission 10: the clan hall in the rain: cold candle flicker, rain at the lattice, the cinnabar shrine."""
+from artlib import INK, simple
+from common import (RAIN, L, art, atmosphere, brush_rect, lattice, popup_frame, scroll_fragment, shaded_box, size_of,
+                    wood_grain)
+
+M = "Mission10"
+F = "m10"
+
+
+def scene(obj, name=None):
+    w, h = size_of(M, obj)
+    return art(M, obj, w, h, name or f"m10_{simple(obj)}", F)
+
+
+def candle_flame(p, x, y, s=1.0):
+    p.blob(x, y, 16 * s, 20 * s, "#c9d8ff", 0.25, blur=6 * s)
+    p.wash([(x, y - 12 * s), (x + 5 * s, y + 2 * s), (x, y + 8 * s), (x - 5 * s, y + 2 * s)], "#f3e6c0", 0.95, blur=1)
+
+
+@art(M, "Bg", 1136, 640, "m10_bg", F)
+def bg(p):
+    p.rect(0, 0, 1136, 640, "#1f2228")
+    p.rect(0, 0, 1136, 640, p.rad([(0, "#9aa8b6", 0.4), (1, "#000", 0)], 0.12, 0.1, 0.8))
+    p.wash_rect(-5, 0, 1146, 30, "#0e0f12", 1, blur=0.4)
+    # the lattice window at the left, rain beyond it
+    wx, wy, ww, wh = 40, 60, 220, 70
+    p.rect(wx, wy, ww, wh, "#8796a3")
+    p.rain(wx, wy, ww, wh, 30, op=0.6)
+    lattice(p, wx, wy, ww, wh, 6, 2, wt=2, pane="#fff", pane_op=0, wood="#2a2420")
+    # the bookcase (left) with the thin manual on it
+    shaded_box(p, 140, 150, 140, 320, "#3a2a22", wt=3.5, light=0.2, dark=0.45)
+    for j in range(4):
+        y = 165 + j * 76
+        p.rect(150, y, 120, 64, "#140e0b")
+        p.rect(146, y + 64, 128, 8, "#4a362a")
+        for i in range(6):
+            if j == 1 and i < 4:
+                continue  # the place of the manual
+            p.rect(156 + i * 18, y + 10 + (i % 3) * 4, 14, 54 - (i % 3) * 4, ["#5a4a3a", "#3e4a5a", "#5a3a3a"][i % 3])
+    # the ancestral tablets and the cinnabar shrine (right)
+    shaded_box(p, 700, 120, 220, 350, RAIN["cinnabar"], wt=4, light=0.25, dark=0.5)
+    p.rect(700, 120, 220, 350, "#1a0a08", 0.35)
+    for i in range(4):
+        x = 716 + i * 50
+        p.rect(x, 60, 36, 100, "#2a1a12")
+        p.rect(x + 6, 70, 24, 80, "#c7a25c", 0.45)
+        brush_rect(p, x, 60, 36, 100, 2)
+    p.rect(710, 225, 200, 10, "#4a1e18")
+    p.rect(740, 255, 100, 50, "#4a1e18")
+    brush_rect(p, 740, 255, 100, 50, 2)
+    for x in (724, 896):  # cold candles
+        p.rect(x - 5, 180, 10, 44, "#e8e2d2")
+        candle_flame(p, x, 170)
+    # the gallery door back to the hall (right)
+    gx, gy, gw, gh = L(M, "Btn_GoToMission_Mission7")
+    p.wash_rect(gx - 6, gy - 10, gw + 12, gh + 12, "#0b0c0e", 1, blur=0.4)
+    p.rect(gx, gy, gw, gh, p.lin([(0, "#56626e", 1), (1, "#303842", 1)]))
+    p.rain(gx, gy, gw, gh, 24, op=0.5)
+    p.lantern(gx + gw / 2, gy + 20, 20, 28, body=RAIN["purple"], lit=True)
+    brush_rect(p, gx, gy, gw, gh, 4)
+    # the lectern (the great book is its own picture)
+    p.rect(540, 470, 56, 90, "#2a1f1a")
+    p.rect(500, 556, 136, 12, "#2a1f1a")
+    p.wash([(470, 480), (668, 480), (650, 500), (488, 500)], "#3a2a22", 1, blur=0, smooth=False)
+    # floor, wet where the rain blows in
+    p.rect(0, 470, 1136, 170, p.lin([(0, "#2a2d33", 1), (1, "#15171b", 1)]))
+    p.line(-5, 470, 1141, 472, 4, INK)
+    p.rect(536, 472, 64, 90, "#2a1f1a")
+    p.rect(500, 556, 136, 12, "#2a1f1a")
+    brush_rect(p, 536, 472, 64, 90, 2.6)
+    for cx, cy, rx in ((200, 560, 90), (880, 590, 110)):
+        p.blob(cx, cy, rx, rx * 0.12, "#cfdbe6", 0.2, blur=3)
+        p.ripples(cx, cy, rx * 0.5, rx * 0.07, 3, op=0.4)
+
+    def refl():
+        p.rect(700, 300, 220, 170, RAIN["cinnabar"])
+        p.rect(140, 320, 140, 150, "#3a2a22")
+    p.reflect(refl, 471, 140, op=0.22, blur=2.5)
+    atmosphere(p, 30, 470, mottle=8, tone="#000", vignette=0.5)
+    p.grain(amount=0.9)
+
+
+@scene("GetM10Book")
+def manual(p):
+    w, h = p.w, p.h
+    p.tag_shadow(w / 2 + 2, h / 2 + 3, w * 0.44, h * 0.4)
+    shaded_box(p, 8, 10, w - 16, h - 20, "#c9b27c", wt=2.4, light=0.3, dark=0.35, rx=2)
+    p.rect(w * 0.6, 16, w * 0.18, h - 32, "#efe6d2", 0.9)
+    p.stroke([(w * 0.64, 22), (w * 0.72, 30), (w * 0.64, 38), (w * 0.72, 46)], 2, RAIN["cinnabar"])
+    for i in range(4):
+        p.ellipse(14, 16 + i * (h - 32) / 3, 1.8, 1.8, INK)
+
+
+@scene("Btn_Open(M10Book)")
+def great_book(p):
+    w, h = p.w, p.h
+    # an open book on the slanted lectern top: two pages of ink figures, pages lifting
+    p.blob(w / 2, h - 10, w * 0.46, 8, "#000", 0.4, blur=3)
+    for side in (-1, 1):
+        pts = [(w / 2, 20), (w / 2 + side * (w / 2 - 8), 10), (w / 2 + side * (w / 2 - 4), h - 20), (w / 2, h - 12)]
+        p.wash(pts, "#e9dfc6", 1, blur=0, smooth=False)
+        p.wash(pts, p.lin([(0, "#000", 0.2 if side < 0 else 0), (1, "#000", 0 if side < 0 else 0.2)], 0, 0, 1, 0), 1, blur=0, smooth=False)
+        p.stroke(pts[1:3], 2, INK, 0.8)
+        for k in range(4):
+            x = w / 2 + side * (22 + k * 20)
+            p.stroke([(x, 30), (x + side * 3, 60), (x, 90)], 3, INK, 0.55)
+    p.line(w / 2, 18, w / 2, h - 12, 2.4, INK)
+    p.stroke([(12, h - 18), (w / 2, h - 8), (w - 12, h - 18)], 3, INK)
+
+
+@scene("GetM10RedBowl")
+def red_bowl(p):
+    w, h = p.w, p.h
+    p.tag_shadow(w / 2 + 2, h - 7, w * 0.38, 4)
+    p.wash([(6, h * 0.35), (w - 6, h * 0.35), (w * 0.7, h - 8), (w * 0.3, h - 8)], "#e8e2d2", 1, blur=0)
+    p.ellipse(w / 2, h * 0.35, w * 0.44, h * 0.14, "#c2281e")
+    p.ellipse(w * 0.42, h * 0.32, w * 0.14, h * 0.05, "#ff8a6a", 0.6)
+    p.stroke([(6, h * 0.35), (w * 0.3, h - 8), (w * 0.7, h - 8), (w - 6, h * 0.35)], 2.2, INK, 0.9, start=0.05, end=0.05)
+    p.stroke([(w * 0.2, h * 0.62), (w * 0.5, h * 0.7), (w * 0.8, h * 0.62)], 1.6, "#3a5a9a", 0.8)
+
+
+@scene("GetJigsaw1Part6")
+def frag6(p):
+    scroll_fragment(p, 3, 3, p.w - 6, p.h - 6)
+
+
+@scene("GetJigsaw1Part8")
+def frag8(p):
+    w, h = p.w, p.h
+    p.rect(0, 0, w, h, "#2a0e0a", 0.9)  # the open drawer's dark inside
+    scroll_fragment(p, 8, 4, w - 16, h - 8)
+
+
+art(M, "Btn_GoToMission_Mission7", 0, 0, None, F)(lambda p: None)
+
+
+@art("M10Book", "bg", 700, 460, "m10_pop_M10Book_bg", F)
+def book_bg(p):
+    x, y, w, h = popup_frame(p, inner="#2a1f1a")
+    for side in (-1, 1):
+        pts = [(350, 60), (350 + side * 280, 50), (350 + side * 290, 400), (350, 410)]
+        p.wash(pts, "#e9dfc6", 1, blur=0, smooth=False)
+        p.stroke(pts[1:3], 2.6, INK, 0.8)
+    p.line(350, 56, 350, 412, 3, INK)
+
+
+@art("M10Book", "page_legend", 270, 340, "m10_pop_M10Book_page_legend", F)
+def page_legend(p):
+    # the legend told in pictures: the tiger seal, the rain, the fox in the snow, the brush
+    from common import seal_tiger
+    seal_tiger(p, 70, 70, 70)
+    for i in range(8):
+        p.line(150 + i * 12, 40, 140 + i * 12, 100, 2, INK, 0.6)
+    p.blob(90, 230, 50, 26, "#e8e0cc", 0.9)
+    p.stroke([(50, 240), (80, 215), (120, 222), (140, 240)], 4, INK)
+    p.stroke([(140, 240), (170, 225), (180, 250)], 5, "#c07a3e")
+    p.stroke([(190, 300), (230, 180), (240, 170)], 6, INK)
+    p.ellipse(190, 302, 6, 8, RAIN["cinnabar"])
