@@ -163,17 +163,22 @@ def wobble(pts, amt, rng):
 
 
 def torn(pts, amt, rng, step=None):
-    """A closed outline with a torn, fibrous edge."""
+    """A closed outline with a torn, fibrous edge: slow wander plus fine irregular teeth."""
     loop = pts + [pts[0]]
     step = step or max(amt * 3.5, 1.6, length(loop) / 120)
     dense = resample(loop, step)[:-1]
+    n = len(dense)
+    waves = [(rng.uniform(0, 6.3), rng.choice((2, 3, 5, 7, 9)), rng.uniform(0.3, 1.0)) for _ in range(3)]
+    norm = sum(w[2] for w in waves)
     out = []
     for i, (x, y) in enumerate(dense):
-        a = dense[(i + 1) % len(dense)]
+        a = dense[(i + 1) % n]
         b = dense[i - 1]
         nx, ny = -(a[1] - b[1]), a[0] - b[0]
         ln = math.hypot(nx, ny) or 1
-        k = rng.uniform(-amt, amt) * (1.6 if rng.random() < 0.15 else 1.0)
+        slow = sum(wa * math.sin(ph + fr * math.tau * i / n) for ph, fr, wa in waves) / norm
+        fine = rng.uniform(-1, 1) * rng.uniform(0.2, 1.0)
+        k = amt * (0.9 * slow + 0.7 * fine)
         out.append((x + nx / ln * k, y + ny / ln * k))
     return out
 
