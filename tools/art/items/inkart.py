@@ -13,14 +13,23 @@ import random
 INK = "#1a1714"
 
 
+PREC = [1]
+
+
 def f(v):
-    """Short number text."""
-    s = f"{v:.1f}"
+    """Short number text (one decimal for small pictures, whole numbers for large ones)."""
+    s = f"{v:.{PREC[0]}f}"
     if s.endswith(".0"):
         s = s[:-2]
     if s == "-0":
         s = "0"
     return s
+
+
+def fr(v):
+    """Fractions and filter numbers: always two decimals at most."""
+    s = f"{v:.2f}".rstrip("0").rstrip(".")
+    return s or "0"
 
 
 def pt(p):
@@ -194,6 +203,7 @@ class Doc:
         self.stack = []
         self.n = 0
         self.cache = {}
+        PREC[0] = 1 if max(w, h) < 250 else 0
         self.pfx = "".join(ch for ch in name if ch.isalnum())[:6].lower()
         self.rng = random.Random(seed if seed is not None else sum(ord(c) * (i + 1) for i, c in enumerate(name)))
 
@@ -214,7 +224,7 @@ class Doc:
         if key not in self.cache:
             i = self.uid("b")
             self.defs.append(f'<filter id="{i}" x="-50%" y="-50%" width="200%" height="200%">'
-                             f'<feGaussianBlur stdDeviation="{f(sd)}"/></filter>')
+                             f'<feGaussianBlur stdDeviation="{fr(sd)}"/></filter>')
             self.cache[key] = i
         return self.cache[key]
 
@@ -227,14 +237,14 @@ class Doc:
             if fibres:
                 fib = (f'<feTurbulence type="fractalNoise" baseFrequency="0.035 0.5" numOctaves="2" seed="7" result="ft"/>'
                        f'<feColorMatrix in="ft" type="luminanceToAlpha" result="fl"/>'
-                       f'<feComponentTransfer in="fl" result="fa"><feFuncA type="table" tableValues="0 0 0 {f(s * 0.8)}"/></feComponentTransfer>'
+                       f'<feComponentTransfer in="fl" result="fa"><feFuncA type="table" tableValues="0 0 0 {fr(s * 0.8)}"/></feComponentTransfer>'
                        f'<feComposite in="c" in2="fa" operator="in" result="fb"/>')
             self.defs.append(
                 f'<filter id="{i}" x="0" y="0" width="{self.w}" height="{self.h}" filterUnits="userSpaceOnUse" '
                 f'color-interpolation-filters="sRGB">'
                 f'<feTurbulence type="fractalNoise" baseFrequency="{freq}" numOctaves="2" seed="3" result="t"/>'
                 f'<feColorMatrix in="t" type="luminanceToAlpha" result="l"/>'
-                f'<feComponentTransfer in="l" result="a"><feFuncA type="table" tableValues="0 0 {f(s * 0.15)} {f(s * 0.8)}"/></feComponentTransfer>'
+                f'<feComponentTransfer in="l" result="a"><feFuncA type="table" tableValues="0 0 {fr(s * 0.15)} {fr(s * 0.8)}"/></feComponentTransfer>'
                 f'<feFlood flood-color="{color}" result="c"/>'
                 f'<feComposite in="c" in2="a" operator="in" result="d"/>'
                 + fib +
@@ -247,7 +257,7 @@ class Doc:
         key = ("lg", c0, c1, o0, o1, x1, y1, x2, y2)
         if key not in self.cache:
             i = self.uid("l")
-            self.defs.append(f'<linearGradient id="{i}" x1="{f(x1)}" y1="{f(y1)}" x2="{f(x2)}" y2="{f(y2)}">'
+            self.defs.append(f'<linearGradient id="{i}" x1="{fr(x1)}" y1="{fr(y1)}" x2="{fr(x2)}" y2="{fr(y2)}">'
                              f'<stop offset="0" stop-color="{c0}" stop-opacity="{o0:.2f}"/>'
                              f'<stop offset="1" stop-color="{c1}" stop-opacity="{o1:.2f}"/></linearGradient>')
             self.cache[key] = i
@@ -257,9 +267,9 @@ class Doc:
         key = ("rg", tuple(stops), cx, cy, r, fx, fy)
         if key not in self.cache:
             i = self.uid("r")
-            st = "".join(f'<stop offset="{f(o)}" stop-color="{c}" stop-opacity="{a:.2f}"/>' for o, c, a in stops)
-            fo = f' fx="{f(fx)}" fy="{f(fy)}"' if fx is not None else ""
-            self.defs.append(f'<radialGradient id="{i}" cx="{f(cx)}" cy="{f(cy)}" r="{f(r)}"{fo}>{st}</radialGradient>')
+            st = "".join(f'<stop offset="{fr(o)}" stop-color="{c}" stop-opacity="{a:.2f}"/>' for o, c, a in stops)
+            fo = f' fx="{fr(fx)}" fy="{fr(fy)}"' if fx is not None else ""
+            self.defs.append(f'<radialGradient id="{i}" cx="{fr(cx)}" cy="{fr(cy)}" r="{fr(r)}"{fo}>{st}</radialGradient>')
             self.cache[key] = i
         return self.cache[key]
 
@@ -427,6 +437,6 @@ def paper(doc, loop, base="#efe4cc", edge="#d9c7a2", grain_strength=0.4, shadow_
     # soft darker rim: the paper yellows at the edges
     c = doc.clip(d)
     doc.add(f'<g clip-path="url(#{c})"><path d="{d}" fill="none" stroke="{edge}" stroke-opacity="0.55" '
-            f'stroke-width="{f(max(doc.w, doc.h) * 0.04)}" filter="url(#{doc.blur(max(doc.w, doc.h) * 0.02)})"/></g>')
+            f'stroke-width="{fr(max(doc.w, doc.h) * 0.04)}" filter="url(#{doc.blur(max(doc.w, doc.h) * 0.02)})"/></g>')
     grain(doc, d, grain_strength, fibres=fibres)
     return d
