@@ -147,3 +147,364 @@ def bag_banner(d):
     dry(d, [(22, 52), (320, 54), (618, 51)], 4, "#000000", 0.35, hairs=5)
     for x in (26, 614):
         dot(d, x, 32, 5, RED, 0.85)
+
+
+# ---- shared constructions ----------------------------------------------------------------------
+
+def disc(d, cx, cy, r, pressed=False, tint="#efe3c8"):
+    """A round paper button with an ink ring; pressed buttons sit lower and darker."""
+    if not pressed:
+        flat(d, ellipse_pts(cx + 2, cy + 3.5, r, r, n=20), "#2a2018", 0.3, 3)
+    else:
+        cy += 1.5
+    pts = torn(ellipse_pts(cx, cy, r, r, n=24), 0.6, d.rng)
+    base = mix(tint, "#8a7a60", 0.25) if pressed else tint
+    g = d.lingrad(mix(base, "#ffffff", 0.4), mix(base, "#a89070", 0.25), 1, 1, 0.15, 0.05, 0.85, 0.95)
+    d.add(f'<path d="{poly_d(pts)}" fill="url(#{g})"/>')
+    grain(d, poly_d(pts), 0.3, fibres=False)
+    outline(d, ellipse_pts(cx, cy, r - 2.5, r - 2.5, n=20), max(2.0, r * 0.07), op=0.85, parts=2)
+    if not pressed:
+        highlight(d, cx - r * 0.35, cy - r * 0.45, r * 0.35, r * 0.15, 0.45, rot=-30, blur=r * 0.06)
+    return cy
+
+
+def button(name, group, what, draw_icon, size=90, pressed=False):
+    def fn(d):
+        cy = disc(d, size / 2, size / 2 - 2, size / 2 - 5, pressed)
+        with d.group(f'transform="translate({size / 2} {cy}) scale({size / 90})"'):
+            draw_icon(d)
+    fn.__doc__ = what
+    PICTURES[name] = (fn, group, size, size, "windows")
+
+
+def plate(d, w, h, pressed=False, tint="#7a4f2c", inner="#efe3c8", red=False):
+    """A wooden plaque with a paper face (its label is drawn by the game)."""
+    m = 4
+    body = rrect_pts(m, m, w - 2 * m - 3, h - 2 * m - 3, min(h / 3, 16))
+    if pressed:
+        body = move(body, 1.5, 2)
+    else:
+        flat(d, poly_d(move(body, 2.5, 3.5)), "#2a2018", 0.3, 3)
+    wood = mix(tint, "#000000", 0.25) if pressed else tint
+    g = d.lingrad(mix(wood, "#ffffff", 0.3), mix(wood, "#000000", 0.3), 1, 1, 0.3, 0, 0.7, 1)
+    d.add(f'<path d="{poly_d(body)}" fill="url(#{g})"/>')
+    grain(d, poly_d(body), 0.35, "#1a0e06", fibres=True)
+    k = min(h * 0.16, 9)
+    face = rrect_pts(m + k, m + k, w - 2 * m - 3 - 2 * k, h - 2 * m - 3 - 2 * k, max(2, min(h / 3, 16) - k))
+    if pressed:
+        face = move(face, 1.5, 2)
+    fc = mix(inner, "#8a7a60", 0.2) if pressed else inner
+    if red:
+        fc = "#a8322a" if not pressed else "#7e2018"
+    wash(d, poly_d(face), fc, 0.97, light=mix(fc, "#ffffff", 0.35), blur=0.4)
+    grain(d, poly_d(face), 0.3, fibres=False)
+    outline(d, body, 2.4, op=0.85, parts=2)
+    outline(d, face, 1.4, op=0.6, parts=2)
+    if not pressed:
+        brush(d, [(m + k + 8, m + k + 4), (w * 0.55, m + k + 3)], 2, "#ffffff", 0.35, taper=(0.3, 0.8))
+
+
+def scroll_paper(d, w, h, x0=0, y0=0, tint="#f2e8d2"):
+    """The paper of an unrolling scroll: mounted on a silk border top and bottom."""
+    silk = [(x0, y0 + 6), (x0 + w, y0 + 6), (x0 + w, y0 + h - 6), (x0, y0 + h - 6)]
+    g = d.lingrad("#8ea4a0", "#5d7470", 1, 1, 0.1, 0, 0.9, 1)
+    flat(d, move(silk, 3, 5), "#2a2018", 0.3, 5, smooth=False)
+    d.add(f'<path d="{poly_d(silk)}" fill="url(#{g})"/>')
+    grain(d, poly_d(silk), 0.3, "#1c2a2a", fibres=True)
+    inner = [(x0, y0 + 30), (x0 + w, y0 + 30), (x0 + w, y0 + h - 30), (x0, y0 + h - 30)]
+    gg = d.lingrad(mix(tint, "#ffffff", 0.4), tint, 1, 1, 0.1, 0, 0.9, 1)
+    d.add(f'<path d="{poly_d(inner)}" fill="url(#{gg})"/>')
+    # yellowed edges and a faint landscape wash in the corner
+    c = d.clip(poly_d(inner))
+    d.add(f'<g clip-path="url(#{c})"><path d="{poly_d(inner)}" fill="none" stroke="#cbb58a" stroke-opacity="0.6" '
+          f'stroke-width="40" filter="url(#{d.blur(14)})"/></g>')
+    with d.group(f'clip-path="url(#{c})"'):
+        bx, by = x0 + w - 20, y0 + h - 30
+        hills = [(bx - 260, by), (bx - 200, by - 50), (bx - 150, by - 30), (bx - 90, by - 90), (bx - 30, by - 60), (bx + 10, by - 80), (bx + 30, by)]
+        wash(d, hills, "#7e8e88", 0.18, blur=6)
+        wash(d, move(scale(hills, 0.7, bx, by), -30, 0), "#5e6e68", 0.16, blur=4)
+    grain(d, poly_d(inner), 0.35)
+    brush(d, [(x0 + 2, y0 + 30), (x0 + w - 2, y0 + 30)], 1.6, op=0.6)
+    brush(d, [(x0 + 2, y0 + h - 30), (x0 + w - 2, y0 + h - 30)], 2.2, op=0.7)
+    brush(d, [(x0, y0 + 7), (x0 + w, y0 + 7)], 1.4, op=0.5)
+    brush(d, [(x0, y0 + h - 7), (x0 + w, y0 + h - 7)], 2.0, op=0.6)
+
+
+def arrow(d, direction=1, ink=INK, k=1.0):
+    """A brush-drawn arrow head pointing right (direction 1) or left (-1), centred on 0,0."""
+    s = direction * k
+    brush(d, [(-18 * s, 0), (-4 * s, -1), (16 * s, 0)], 5 * k, ink, 0.9, taper=(0.2, 0.2))
+    brush(d, [(2 * s, -16 * k), (12 * s, -6 * k), (18 * s, 0)], 5.5 * k, ink, 0.92, taper=(0.3, 0.1))
+    brush(d, [(18 * s, 0), (10 * s, 8 * k), (2 * s, 16 * k)], 5.5 * k, ink, 0.92, taper=(0.1, 0.4))
+
+
+def coin(d, cx, cy, r):
+    flat(d, ellipse_pts(cx + 1.5, cy + 2, r, r, n=16), "#2a2018", 0.3, 1.5)
+    wash(d, ellipse_pts(cx, cy, r, r, n=20), "#d8a838", 0.98, light="#f8e090", dark="#a8781c", blur=0.2)
+    wash(d, ellipse_pts(cx, cy, r * 0.78, r * 0.78, n=16), "#c89028", 0.6, light="#f0d070", blur=0.3)
+    sq = [(cx - r * 0.28, cy - r * 0.28), (cx + r * 0.28, cy - r * 0.28), (cx + r * 0.28, cy + r * 0.28), (cx - r * 0.28, cy + r * 0.28)]
+    flat(d, sq, "#3a2a10", 0.85, smooth=False)
+    outline(d, ellipse_pts(cx, cy, r, r, n=18), max(1.2, r * 0.1), op=0.85, parts=2)
+    outline(d, ellipse_pts(cx, cy, r * 0.78, r * 0.78, n=14), max(0.8, r * 0.05), "#6a4a10", 0.7, parts=1)
+    for a in (45, 135, 225, 315):
+        x, y = cx + math.cos(math.radians(a)) * r * 0.53, cy + math.sin(math.radians(a)) * r * 0.53
+        dot(d, x, y, r * 0.08, "#6a4a10", 0.7)
+    highlight(d, cx - r * 0.4, cy - r * 0.45, r * 0.3, r * 0.12, 0.6, rot=-40, blur=max(0.4, r * 0.04))
+
+
+def lantern(d, body="#c8402e", glow="#ffcf70", bright=False):
+    w, h = d.w, d.h
+    cx = w / 2
+    g = d.radgrad([(0, glow, 0.55 if bright else 0.35), (1, glow, 0)])
+    d.add(f'<ellipse cx="{cx}" cy="{h * 0.55}" rx="{w * 0.5}" ry="{h * 0.42}" fill="url(#{g})"/>')
+    brush(d, [(cx, 0), (cx, h * 0.18)], 2.4, op=0.9, taper=(0, 0.1))
+    cap = [(cx - w * 0.2, h * 0.18), (cx + w * 0.2, h * 0.18), (cx + w * 0.17, h * 0.25), (cx - w * 0.17, h * 0.25)]
+    wash(d, cap, "#3a2a1a", 0.97, blur=0.3, smooth=False)
+    bd = ellipse_pts(cx, h * 0.52, w * 0.38, h * 0.28, n=22)
+    inner = "#ffe9a0" if bright else mix(body, "#ffd080", 0.45)
+    g2 = d.radgrad([(0, inner, 1), (0.55, body, 1), (1, mix(body, "#000000", 0.45), 1)], cx=0.42, cy=0.45, r=0.62)
+    d.add(f'<path d="{smooth_d(bd)}" fill="url(#{g2})"/>')
+    grain(d, smooth_d(bd), 0.3, "#3a0c08", fibres=False)
+    for k in (-0.6, -0.25, 0.25, 0.6):
+        rib = [(cx + w * 0.38 * k * 0.55, h * 0.25), (cx + w * 0.38 * k, h * 0.52), (cx + w * 0.38 * k * 0.55, h * 0.79)]
+        brush(d, rib, 1.3, "#5a1a10", 0.6)
+    outline(d, bd, 2.4, op=0.85, parts=2)
+    bot = [(cx - w * 0.17, h * 0.79), (cx + w * 0.17, h * 0.79), (cx + w * 0.2, h * 0.85), (cx - w * 0.2, h * 0.85)]
+    wash(d, bot, "#3a2a1a", 0.97, blur=0.3, smooth=False)
+    for k, col in ((-0.08, "#c8402e"), (0, "#e0b040"), (0.08, "#c8402e")):
+        brush(d, [(cx + w * k, h * 0.85), (cx + w * k * 1.4, h * 0.99)], 2.6, col if body != "#7a4a9a" else mix(col, "#7a4a9a", 0.5), 0.9, taper=(0.1, 0.7))
+    highlight(d, cx - w * 0.14, h * 0.4, w * 0.08, h * 0.07, 0.45 if bright else 0.3, blur=2)
+
+
+# ---- common overlay ----------------------------------------------------------------------------
+
+def ic_hint(d):
+    # a candle flame in a small lamp: "light the way"
+    wash(d, [(-14, 10), (14, 10), (10, 22), (-10, 22)], "#8a5a32", 0.95, blur=0.3)
+    brush(d, [(-16, 10), (16, 10)], 3)
+    brush(d, [(-10, 22), (10, 22)], 2.6)
+    g = d.radgrad([(0, "#fff4c0", 0.9), (1, "#ffb040", 0)])
+    d.add(f'<circle cx="0" cy="-6" r="22" fill="url(#{g})"/>')
+    flame = [(0, -26), (8, -10), (6, 2), (0, 6), (-6, 2), (-8, -10)]
+    wash(d, flame, "#f08a2a", 0.97, light="#fff2a0", blur=0.6)
+    brush(d, [(0, -26), (8, -10), (6, 2), (0, 6)], 1.8, op=0.85)
+    brush(d, [(0, 6), (-6, 2), (-8, -10), (0, -26)], 1.4, op=0.7)
+    brush(d, [(0, 6), (0, 10)], 2)
+
+
+def ic_map(d):
+    # a folded map with a path and a red mark
+    panels = [[(-24, -16), (-8, -20), (-8, 18), (-24, 22)], [(-8, -20), (8, -16), (8, 22), (-8, 18)], [(8, -16), (24, -20), (24, 18), (8, 22)]]
+    for i, p in enumerate(panels):
+        wash(d, p, "#e8dcc0" if i % 2 == 0 else "#d8c8a4", 0.97, blur=0.2, smooth=False)
+    brush(d, [(-24, -16), (-8, -20), (8, -16), (24, -20)], 2.2)
+    brush(d, [(-24, 22), (-8, 18), (8, 22), (24, 18)], 2.6)
+    brush(d, [(-24, -16), (-24, 22)], 2.2)
+    brush(d, [(24, -20), (24, 18)], 2.4)
+    brush(d, [(-8, -20), (-8, 18)], 1.2, op=0.6)
+    brush(d, [(8, -16), (8, 22)], 1.2, op=0.6)
+    brush(d, [(-19, 14), (-12, 4), (-2, 8), (4, -4), (14, -2), (18, -10)], 1.4, "#5a7a5a", 0.85)
+    flat(d, [(-20, -8), (-14, -14), (-10, -6)], "#6a8a6a", 0.6)
+    dot(d, 18, -10, 3.2, "#b23a2e")
+
+
+def ic_store(d):
+    # gold: a stack of coins
+    for i, (x, y) in enumerate(((-10, 10), (10, 10), (0, -6))):
+        coin(d, x, y, 13)
+
+
+def ic_close(d):
+    brush(d, [(-16, -16), (-2, -1), (16, 17)], 6.5, taper=(0.3, 0.5))
+    brush(d, [(15, -16), (2, -2), (-15, 16)], 6, taper=(0.25, 0.6))
+
+
+def ic_back(d):
+    # a curved arrow turning back to the left
+    brush(d, [(16, 16), (18, 0), (8, -10), (-8, -10)], 5.5, taper=(0.4, 0.1))
+    brush(d, [(-2, -22), (-12, -12), (-16, -10)], 5.5, taper=(0.3, 0.1))
+    brush(d, [(-16, -10), (-10, -4), (-2, 2)], 5.5, taper=(0.1, 0.4))
+
+
+def ic_mail(d):
+    env = [(-24, -15), (24, -15), (24, 17), (-24, 17)]
+    wash(d, env, "#f4ead4", 0.98, dark="#dccaa4", blur=0.2, smooth=False)
+    flat(d, [(-24, -15), (24, -15), (0, 4)], "#e0cfa8", 0.9, smooth=False)
+    outline(d, env, 2.4, parts=2)
+    brush(d, [(-23, -14), (0, 4), (23, -14)], 2)
+    brush(d, [(-23, 16), (-6, 0)], 1.2, op=0.6)
+    brush(d, [(23, 16), (6, 0)], 1.2, op=0.6)
+    dot(d, 0, 3, 5, "#b23a2e", 0.95)
+
+
+def ic_settings(d):
+    # an ink-drawn plum-blossom wheel: a gear with soft petals
+    pts = []
+    for i in range(16):
+        a = math.radians(i * 22.5)
+        r = 20 if i % 2 == 0 else 14
+        pts.append((math.cos(a) * r, math.sin(a) * r))
+    wash(d, pts, "#8a8478", 0.9, light="#c8c2b6", blur=0.3)
+    outline(d, pts, 2.4, parts=2)
+    flat(d, ellipse_pts(0, 0, 7, 7, n=12), "#efe3c8", 1)
+    outline(d, ellipse_pts(0, 0, 7, 7, n=12), 2, parts=1)
+
+
+for _n, _w, _f in (("ui_btn_hint", "Hint button", ic_hint), ("ui_btn_map", "Map button", ic_map),
+                   ("ui_btn_store", "Gold and store button", ic_store), ("ui_btn_close", "Close button", ic_close),
+                   ("ui_btn_back", "Back button", ic_back), ("ui_btn_mail", "Mail button", ic_mail),
+                   ("ui_btn_settings", "Settings button", ic_settings)):
+    button(_n, "common overlay", _w, _f)
+
+
+@pic("ui_gold_coin", "common overlay", 48, 48)
+def gold_coin(d):
+    """The gold coin beside the gold counter"""
+    coin(d, 23, 23, 20)
+
+
+@pic("uiLantern1", "common overlay", 90, 150)
+def lantern1(d):
+    """Lantern, dream faces, frame 1"""
+    lantern(d)
+
+
+@pic("uiLantern2", "common overlay", 90, 150)
+def lantern2(d):
+    """Lantern, dream faces, frame 2 (brighter)"""
+    lantern(d, bright=True)
+
+
+@pic("uiLanternPurple1", "common overlay", 90, 150)
+def lanternp1(d):
+    """Lantern, rainy faces, frame 1"""
+    lantern(d, body="#7a4a9a", glow="#c8a0f0")
+
+
+@pic("uiLanternPurple2", "common overlay", 90, 150)
+def lanternp2(d):
+    """Lantern, rainy faces, frame 2 (brighter)"""
+    lantern(d, body="#7a4a9a", glow="#d8c0ff", bright=True)
+
+
+@pic("ui_lantern_glow", "common overlay", 180, 180)
+def lantern_glow(d):
+    """The pulsing glow of the lantern"""
+    g = d.radgrad([(0, "#fff0c0", 0.75), (0.4, "#ffc860", 0.35), (1, "#ffc860", 0)])
+    d.add(f'<circle cx="90" cy="90" r="90" fill="url(#{g})"/>')
+
+
+def taichi(d, cx, cy, r):
+    flat(d, ellipse_pts(cx + 2, cy + 3, r, r, n=24), "#2a2018", 0.3, 3)
+    flat(d, ellipse_pts(cx, cy, r, r, n=28), "#f2e8d2", 1)
+    dark = []
+    for i in range(21):
+        a = math.radians(-90 + i * 9)
+        dark.append((cx + math.cos(a) * r, cy + math.sin(a) * r))
+    for i in range(11):
+        a = math.radians(90 - i * 18)
+        dark.append((cx + math.cos(a) * r / 2, cy + r / 2 + math.sin(a) * r / 2))
+    for i in range(11):
+        a = math.radians(90 + i * 18)
+        dark.append((cx + math.cos(a) * r / 2, cy - r / 2 + math.sin(a) * r / 2))
+    wash(d, poly_d(dark), "#1e1a18", 0.95, light="#4a4440", blur=0.4)
+    flat(d, ellipse_pts(cx, cy - r / 2, r * 0.13, r * 0.13, n=10), "#f2e8d2", 1)
+    flat(d, ellipse_pts(cx, cy + r / 2, r * 0.13, r * 0.13, n=10), "#1e1a18", 0.95)
+    grain(d, smooth_d(ellipse_pts(cx, cy, r, r, n=28)), 0.3, fibres=False)
+    outline(d, ellipse_pts(cx, cy, r, r, n=24), max(2, r * 0.06), parts=2)
+
+
+@pic("ui_taichi", "common overlay", 120, 120)
+def ui_taichi(d):
+    """The tai-chi ornament (turns clockwise)"""
+    taichi(d, 58, 58, 52)
+
+
+@pic("ui_taichi_ring", "common overlay", 170, 170)
+def ui_taichi_ring(d):
+    """The ring of eight trigram marks behind the tai-chi (turns the other way)"""
+    cx = cy = 85
+    ring(d, cx, cy, 78, 3, op=0.7)
+    ring(d, cx, cy, 62, 1.5, op=0.5)
+    for i in range(8):
+        a = math.radians(i * 45)
+        ux, uy = math.cos(a), math.sin(a)
+        nx, ny = -uy, ux
+        for k in range(3):
+            rr = 66 + k * 4.5
+            broken = (i >> k) & 1
+            p0 = (cx + ux * rr + nx * 9, cy + uy * rr + ny * 9)
+            p1 = (cx + ux * rr - nx * 9, cy + uy * rr - ny * 9)
+            if broken:
+                brush(d, [p0, (cx + ux * rr + nx * 2, cy + uy * rr + ny * 2)], 2.6, op=0.85, taper=(0.1, 0.1))
+                brush(d, [(cx + ux * rr - nx * 2, cy + uy * rr - ny * 2), p1], 2.6, op=0.85, taper=(0.1, 0.1))
+            else:
+                brush(d, [p0, p1], 2.6, op=0.85, taper=(0.1, 0.1))
+
+
+@pic("ui_place_plaque", "common overlay", 280, 70)
+def place_plaque(d):
+    """The place-name plaque (the name is drawn by the game)"""
+    plate(d, 280, 70)
+    for x in (20, 256):
+        dot(d, x, 33, 4, "#c9a040", 0.95)
+
+
+@pic("ui_click_ripple", "common overlay", 90, 90)
+def click_ripple(d):
+    """The ink ripple where the player taps empty screen"""
+    ring(d, 45, 45, 38, 3.2, op=0.55)
+    ring(d, 45, 45, 26, 2.2, op=0.4)
+    flat(d, ellipse_pts(45, 45, 12, 12, n=12), INK, 0.2, 4)
+
+
+@pic("ui_floating_bg", "common overlay", 560, 70)
+def floating_bg(d):
+    """Background of the floating message"""
+    band = [(10, 12), (550, 10), (548, 60), (12, 60)]
+    wash(d, band, "#1e1a17", 0.72, light="#3a332c", blur=6, smooth=False)
+    dry(d, [(24, 14), (280, 12), (536, 15)], 4, "#000000", 0.3, hairs=4)
+
+
+# ---- confirmation dialog -------------------------------------------------------------------------
+
+@pic("ui_scroll_paper", "confirmation dialog", 720, 420)
+def ui_scroll_paper(d):
+    """The dialog scroll's paper (between the two rollers)"""
+    scroll_paper(d, 720, 420)
+
+
+@pic("ui_scroll_roller_left", "confirmation dialog", 48, 470)
+def ui_scroll_roller_left(d):
+    """The dialog scroll's left roller"""
+    roller(d, 24, 4, 466, 34)
+
+
+@pic("ui_scroll_roller_right", "confirmation dialog", 48, 470)
+def ui_scroll_roller_right(d):
+    """The dialog scroll's right roller"""
+    roller(d, 22, 4, 466, 34)
+
+
+@pic("ui_btn_plate", "confirmation dialog", 180, 66)
+def ui_btn_plate(d):
+    """A labelled button (OK, yes, no; the label is drawn by the game)"""
+    plate(d, 180, 66)
+
+
+@pic("ui_btn_plate_pressed", "confirmation dialog", 180, 66)
+def ui_btn_plate_pressed(d):
+    """A labelled button, pressed"""
+    plate(d, 180, 66, pressed=True)
+
+
+@pic("ui_btn_plate_red", "confirmation dialog", 180, 66)
+def ui_btn_plate_red(d):
+    """The confirming labelled button in cinnabar (yes, buy)"""
+    plate(d, 180, 66, red=True)
+
+
+@pic("ui_dialog_mask", "confirmation dialog", 64, 64)
+def ui_dialog_mask(d):
+    """The dim ink mask behind dialogs (stretched over the screen)"""
+    flat(d, [(0, 0), (64, 0), (64, 64), (0, 64)], "#0e0c0a", 0.6, smooth=False)
