@@ -363,7 +363,12 @@ def dry(doc, pts, w, ink=INK, op=0.8, hairs=4, gap=0.35):
 def outline(doc, loop, w, ink=INK, op=0.9, parts=2, overlap=0.06):
     """A closed shape outlined by a few brush strokes that meet with small overlaps and gaps."""
     rng = doc.rng
-    dense = catmull(loop, closed=True, per=8)
+    if len(loop) <= 6:
+        # few corners: a polygon, straight sides between them
+        ring_pts = loop + [loop[0]]
+        dense = resample(ring_pts, max(length(ring_pts) / 48, 0.5))[:-1]
+    else:
+        dense = catmull(loop, closed=True, per=8)
     dense = dense + [dense[0]]
     n = len(dense)
     start = rng.randrange(n)
