@@ -401,7 +401,11 @@ def flat(doc, d_or_pts, color, op=1.0, blur=None, smooth=True):
 
 def shadow(doc, d_or_pts, dx=2.0, dy=3.0, op=0.25, blur=2.5, color="#2a2018"):
     pts = d_or_pts
-    d = smooth_d(move(pts, dx, dy)) if not isinstance(pts, str) else pts
+    if isinstance(pts, str):
+        d = pts
+    else:
+        moved = move(pts, dx, dy)
+        d = poly_d(moved) if len(moved) <= 6 else smooth_d(moved)
     flat(doc, d, color, op, blur)
 
 

@@ -821,12 +821,12 @@ def abacus(d, x, y, w, h, counts):
         rx = x + w * (i + 0.5) / n
         brush(d, [(rx, y + 2), (rx, y + h - 2)], max(1, w * 0.015), "#5a3a20", 0.9, taper=(0, 0))
         # the lower beads: c of them pushed up to the bar (one heavenly bead above stays up)
-        bw, bh = w / n * 0.36, h * 0.07
+        bw, bh = w / n * 0.36, h * 0.045
         for k in range(c):
             by = bar + bh * (1.2 + k * 2.05)
             flat(d, ellipse_pts(rx, by, bw, bh, n=10), "#8a4a2a", 0.97)
             outline(d, ellipse_pts(rx, by, bw, bh, n=10), max(0.8, w * 0.012), parts=1)
-        for k in range(7 - c):
+        for k in range(6 - c):
             by = y + h - bh * (1.2 + k * 2.05)
             flat(d, ellipse_pts(rx, by, bw, bh, n=10), "#c8a070", 0.6)
     outline(d, fr, max(2, w * 0.03), "#4a2a1a", 0.95, parts=2)
