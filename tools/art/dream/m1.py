@@ -1,0 +1,5 @@
+"""stub"""
+
+
+def register(reg):
+    pass
