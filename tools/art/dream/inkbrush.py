@@ -275,7 +275,7 @@ class Pic:
         self.add(f'<rect x="{fmt(x)}" y="{fmt(y)}" width="{fmt(w)}" height="{fmt(h)}" fill="{color}" '
                  f'fill-opacity="{0.22 * strength:.2f}" filter="url(#{f1})"/>')
         self.add(f'<rect x="{fmt(x)}" y="{fmt(y)}" width="{fmt(w)}" height="{fmt(h)}" fill="{color}" '
-                 f'fill-opacity="{0.16 * strength:.2f}" filter="url(#{f2})"/>')
+                 f'fill-opacity="{0.08 * strength:.2f}" filter="url(#{f2})"/>')
 
     def paper(self, color="#f4ecdc", edge="#c9b48e", vignette=0.35):
         """An opaque paper ground with a warm vignette and grain (backgrounds only)."""

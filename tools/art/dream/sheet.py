@@ -64,7 +64,7 @@ def main(argv):
             s = sprites.get(o["name"])
             if not s or o["name"] == "Bg" or s == bg:
                 continue
-            if o["name"].startswith("m_Memo") or o["name"] in ("m_RealBg", "m_LightMainImage", "m_LightBedImage"):
+            if o["rect"][2:] == [1136, 640] or o["name"] in ("m_LightMainImage", "m_LightBedImage"):
                 continue
             f = os.path.join(png, s + ".png")
             if not os.path.exists(f):
