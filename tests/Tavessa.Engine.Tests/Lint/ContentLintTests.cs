@@ -5,6 +5,8 @@ using Tavessa.Engine.Tests.Templates.Fixtures;
 
 namespace Tavessa.Engine.Tests.Lint;
 
+// Shares the static FxProbe journal with the other class of this collection: they must not run at once.
+[Collection("FxProbe journal")]
 public sealed class ContentLintTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("tavessa-lint-").FullName;

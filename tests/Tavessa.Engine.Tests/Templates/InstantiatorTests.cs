@@ -6,6 +6,8 @@ using static Tavessa.Engine.Tests.Templates.TemplateHarness;
 
 namespace Tavessa.Engine.Tests.Templates;
 
+// Shares the static FxProbe journal with the other class of this collection: they must not run at once.
+[Collection("FxProbe journal")]
 public class InstantiatorTests
 {
     [Fact]
