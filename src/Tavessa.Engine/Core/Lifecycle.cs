@@ -105,11 +105,19 @@ public sealed class Lifecycle
             _snapshot = _stepping.ToArray();
             _steppingChanged = false;
         }
+        // Called directly rather than through Call: a delegate per component per frame is the frame's main garbage.
         foreach (var c in _snapshot)
         {
             if (!c.Started || !c.EnabledCalled || c.IsDestroyed) continue;
-            if (late) Call(c, "LateUpdate", c.LateUpdate);
-            else Call(c, "Update", c.Update);
+            try
+            {
+                if (late) c.LateUpdate();
+                else c.Update();
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"{(late ? "LateUpdate" : "Update")} of {c} failed: {ex}");
+            }
         }
     }
 

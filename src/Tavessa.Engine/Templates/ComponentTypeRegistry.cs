@@ -6,7 +6,7 @@ namespace Tavessa.Engine.Templates;
 /// Finds component classes by the names templates write: the simple class name ("ItemData"), or the full
 /// name ("tavessa.ItemData") where two assemblies share a simple name. The engine's assembly is always in;
 /// the game adds its own with <see cref="Add"/>. It also holds the value readers (<see cref="AddReader"/>) that
-/// give types such as materials their template form.
+/// give types such as materials their template form; the engine's own (materials, font faces) are always in.
 /// </summary>
 public sealed class ComponentTypeRegistry
 {
@@ -25,6 +25,8 @@ public sealed class ComponentTypeRegistry
     public ComponentTypeRegistry(bool includeEngine)
     {
         if (includeEngine) Add(typeof(Component).Assembly);
+        _readers.Add(new MaterialValueReader());
+        _readers.Add(new FontFaceValueReader());
     }
 
     public IReadOnlyCollection<Assembly> Assemblies => _assemblies;

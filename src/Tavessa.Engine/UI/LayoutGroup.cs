@@ -97,9 +97,13 @@ public abstract class LayoutGroup : Component, ILayoutGroup, ILayoutElement
     private void CollectChildren()
     {
         Children.Clear();
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
             if (child.GameObject.ActiveSelf && !child.GameObject.IsDestroyed && !LayoutUtility.IgnoresLayout(child))
                 Children.Add(child);
+        }
     }
 
     protected static float Component(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;

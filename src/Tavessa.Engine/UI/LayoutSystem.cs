@@ -42,18 +42,23 @@ public sealed class LayoutSystem : IWorldSystem
     {
         _controlled.Clear();
         Collect(root);
+        // Index loops and no closures: this runs over every controller twice a frame and must not make garbage.
         for (var axis = 0; axis < 2; axis++)
         {
             for (var i = _controlled.Count - 1; i >= 0; i--)
-                foreach (var c in _controlled[i].Components)
-                    if (c is ILayoutGroup group && Usable(c)) Guard(c, () => group.CalculateLayoutInput(axis));
+            {
+                var components = _controlled[i].Components;
+                for (var k = 0; k < components.Count; k++)
+                    if (components[k] is ILayoutGroup group && Usable(components[k])) Guarded(components[k], group, axis, input: true);
+            }
             foreach (var obj in _controlled)
             {
-                foreach (var c in obj.Components)
-                    if (c is ILayoutSelfController self && Usable(c)) Guard(c, () => self.SetLayout(axis));
-                foreach (var c in obj.Components)
-                    if (c is ILayoutController controller and not ILayoutSelfController && Usable(c))
-                        Guard(c, () => controller.SetLayout(axis));
+                var components = obj.Components;
+                for (var k = 0; k < components.Count; k++)
+                    if (components[k] is ILayoutSelfController self && Usable(components[k])) Guarded(components[k], self, axis, input: false);
+                for (var k = 0; k < components.Count; k++)
+                    if (components[k] is ILayoutController controller and not ILayoutSelfController && Usable(components[k]))
+                        Guarded(components[k], controller, axis, input: false);
             }
         }
     }
@@ -61,18 +66,25 @@ public sealed class LayoutSystem : IWorldSystem
     private void Collect(GameObject obj)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var k = 0; k < components.Count; k++)
         {
-            if (c is ILayoutController && Usable(c)) { _controlled.Add(obj); break; }
+            if (components[k] is ILayoutController && Usable(components[k])) { _controlled.Add(obj); break; }
         }
-        foreach (var child in obj.Transform.Children) Collect(child.GameObject);
+        var children = obj.Transform.Children;
+        for (var k = 0; k < children.Count; k++) Collect(children[k].GameObject);
     }
 
     private static bool Usable(Component c) => c.Enabled && !c.IsDestroyed;
 
-    private static void Guard(Component c, Action action)
+    /// <summary>Gathers a group's sizes (<paramref name="input"/>) or lets a controller set them; a failure is logged.</summary>
+    private static void Guarded(Component c, ILayoutController controller, int axis, bool input)
     {
-        try { action(); }
+        try
+        {
+            if (input) ((ILayoutGroup)controller).CalculateLayoutInput(axis);
+            else controller.SetLayout(axis);
+        }
         catch (Exception ex) { Log.Error($"Layout of {c} failed: {ex}"); }
     }
 }

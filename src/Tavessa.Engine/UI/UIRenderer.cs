@@ -38,8 +38,11 @@ public sealed class UIRenderer
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         RectMask? mask = null;
         _effects.Clear();
-        foreach (var c in obj.Components)
+        // Index loops over the component and child lists: their interface enumerators would be garbage per object.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled || c.IsDestroyed) continue;
             switch (c)
             {
@@ -51,8 +54,9 @@ public sealed class UIRenderer
         if (alpha <= 0f) return; // nothing below can show
 
         var effects = _effects.Count > 0 ? _effects.ToArray() : null;
-        foreach (var c in obj.Components)
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is not IDrawable drawable || !c.Enabled || c.IsDestroyed) continue;
             context.Alpha = alpha;
             if (effects == null) Draw(drawable, c, context);
@@ -60,8 +64,9 @@ public sealed class UIRenderer
         }
 
         if (mask != null) context.List.PushClip(mask.CanvasClipRect);
-        foreach (var child in obj.Transform.Children)
-            Visit(child.GameObject, context, alpha);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i].GameObject, context, alpha);
         if (mask != null) context.List.PopClip();
     }
 
