@@ -51,7 +51,8 @@ public class RockerBase : Component, IDragHandler, IEndDragHandler
         m_camera = PuzzleCamera.Of(this);
         m_DefaultPos = Transform.AnchoredPosition;
         m_MoveSpeed = m_OffsetDis;
-        m_MinMoveDis = m_OffsetDis * 0.15f;
+        // Worked in double: 0.15f * 100 is a hair above 15, which would refuse a push of exactly 15 units.
+        m_MinMoveDis = (float)(m_OffsetDis * 0.15);
         Btn_Reset();
     }
 
