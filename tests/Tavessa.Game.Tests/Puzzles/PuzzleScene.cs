@@ -71,6 +71,16 @@ public sealed class PuzzleScene : IDisposable
         Send(InputEvent.Up(screen[^1]));
     }
 
+    public void Down(Vector2 canvas)
+    {
+        Send(InputEvent.Move(World.Screen.CanvasToScreen(canvas)));
+        Send(InputEvent.Down(World.Screen.CanvasToScreen(canvas)));
+    }
+
+    public void MoveTo(Vector2 canvas) => Send(InputEvent.Move(World.Screen.CanvasToScreen(canvas)));
+
+    public void Up(Vector2 canvas) => Send(InputEvent.Up(World.Screen.CanvasToScreen(canvas)));
+
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++) Game.Host.Frame();
