@@ -14,6 +14,7 @@ namespace Tavessa.Bench;
 /// over the whole texture at release.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class BrushBenchmark
 {
     private const int Width = 1136;
