@@ -48,7 +48,7 @@ public static class SdkPlatform
         Settings = settings;
         Messenger = new NamedObjectMessenger();
         world.AddSystem(Messenger);
-        NativeHost = new DesktopNativeHost(Messenger, services.System);
+        NativeHost = new DesktopNativeHost(Messenger, services.System, world);
         AdNetwork = new DesktopAdNetwork(world, settings);
         world.AddSystem(AdNetwork);
         Notifications = new RecordingNotificationScheduler();
