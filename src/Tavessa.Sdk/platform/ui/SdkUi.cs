@@ -9,7 +9,7 @@ namespace L_SDK.Platform;
 /// <summary>The few UI pieces the SDK's overlays are made of: panels, labels and text buttons.</summary>
 public static class SdkUi
 {
-    public static readonly Color Shade = new(0.03f, 0.03f, 0.05f, 0.92f);
+    public static readonly Color Shade = new(0.05f, 0.05f, 0.07f, 1f);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     public static readonly Color PanelColor = new(0.96f, 0.94f, 0.90f, 1f);
     public static readonly Color Ink = new(0.13f, 0.12f, 0.11f, 1f);
