@@ -28,6 +28,7 @@ public static class SdkPlatform
     public static DesktopAdNetwork AdNetwork { get; private set; } = null!;
     public static INotificationScheduler Notifications { get; set; } = new RecordingNotificationScheduler();
     public static IChannelActivity ChannelActivity { get; set; } = new RecordingChannelActivity();
+    public static INativeClasses NativeClasses { get; set; } = new RecordingNativeClasses();
     public static ICrashReporter CrashReporter { get; set; } = null!;
 
     /// <summary>
@@ -53,6 +54,7 @@ public static class SdkPlatform
         world.AddSystem(AdNetwork);
         Notifications = new RecordingNotificationScheduler();
         ChannelActivity = new RecordingChannelActivity();
+        NativeClasses = new RecordingNativeClasses();
         CrashReporter = new LocalCrashLog(services.Storage, settings.CrashLogFile);
     }
 
