@@ -23,6 +23,14 @@ public class AdOverlayTests
         return SdkPlatform.AdNetwork.CurrentOverlay!;
     }
 
+    /// <summary>Presses the free-gold button once the mobile network's video is there, and waits for its overlay.</summary>
+    private static void WatchFromGoldButton(SdkHarness h, GoldWindowDouble w)
+    {
+        h.RunUntil(AdmobAdMgr.IsRewardAdLoadReady, what: "the video");
+        w.Btn_FreeGlod();
+        WaitOverlay(h);
+    }
+
     private static void Settle(SdkHarness h, GoldWindowDouble w)
     {
         h.RunUntil(() => !w.MusicPaused, what: "RewardClose");
@@ -34,9 +42,7 @@ public class AdOverlayTests
     {
         var (h, w, taps) = Start();
         using var _ = h;
-        h.RunUntil(AdmobAdMgr.IsRewardAdLoadReady, what: "the video");
-        w.Btn_FreeGlod();
-        WaitOverlay(h);
+        WatchFromGoldButton(h, w);
         taps.Play("""
             expect text //AdOverlay/m_Title "Test advert · A_Admob · Rewarded video"
             expect text //AdOverlay/m_Countdown "Reward in 1 s"
@@ -59,9 +65,7 @@ public class AdOverlayTests
     {
         var (h, w, taps) = Start();
         using var _ = h;
-        h.RunUntil(AdmobAdMgr.IsRewardAdLoadReady, what: "the video");
-        w.Btn_FreeGlod();
-        WaitOverlay(h);
+        WatchFromGoldButton(h, w);
         taps.Play("""
             until text //AdOverlay/m_Countdown "Reward earned" 3
             tap //AdOverlay/Btn_Close
@@ -152,9 +156,7 @@ public class AdOverlayTests
         using var _ = h;
         SdkTexts.GameLanguage = () => 6;
         SdkTexts.GameLookup = key => key == "sdk_close" ? "戻る" : null;
-        h.RunUntil(AdmobAdMgr.IsRewardAdLoadReady, what: "the video");
-        w.Btn_FreeGlod();
-        WaitOverlay(h);
+        WatchFromGoldButton(h, w);
         taps.Play("""
             expect text //AdOverlay/m_Title "テスト広告 · A_Admob · リワード動画"
             expect text //AdOverlay/m_Countdown "あと 1 秒で報酬"

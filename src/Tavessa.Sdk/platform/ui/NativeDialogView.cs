@@ -49,31 +49,24 @@ public sealed class NativeDialogView : Component
         BuildButtons(panel, host);
     }
 
-    private void BuildLinks(RectTransform panel, DesktopNativeHost host)
-    {
-        var count = Dialog.Links.Count;
-        const float linkWidth = 240, gap = 20;
-        var start = -(count * linkWidth + (count - 1) * gap) / 2 + linkWidth / 2;
-        for (var i = 0; i < count; i++)
-        {
-            var index = i;
-            var link = SdkUi.TextButton(panel, $"Link_{i}", Dialog.Links[i].Key, Color.Clear, SdkUi.LinkColor, 24,
-                () => host.OpenLink(Dialog, index));
-            SdkUi.Place(link.Transform, new Vector2(0.5f, 0f), new Vector2(start + i * (linkWidth + gap), 110), new Vector2(linkWidth, 48));
-        }
-    }
+    private void BuildLinks(RectTransform panel, DesktopNativeHost host) =>
+        BuildRow(panel, Dialog.Links.Select(l => l.Key).ToList(), "Link_", 0, 240, 20, 110, new Vector2(240, 48),
+            Color.Clear, SdkUi.LinkColor, 24, index => host.OpenLink(Dialog, index));
 
-    private void BuildButtons(RectTransform panel, DesktopNativeHost host)
+    private void BuildButtons(RectTransform panel, DesktopNativeHost host) =>
+        BuildRow(panel, Dialog.Buttons, "Btn_", 1, 240, 40, 28, new Vector2(240, 64),
+            SdkUi.ButtonColor, SdkUi.Light, 26, index => host.Press(Dialog, index));
+
+    /// <summary>Text buttons side by side, centred on the panel, named prefix + (index + first).</summary>
+    private static void BuildRow(RectTransform panel, IReadOnlyList<string> labels, string prefix, int first, float width,
+        float gap, float y, Vector2 size, Color color, Color labelColor, float fontSize, Func<int, bool> onClick)
     {
-        var count = Dialog.Buttons.Count;
-        const float buttonWidth = 240, gap = 40;
-        var start = -(count * buttonWidth + (count - 1) * gap) / 2 + buttonWidth / 2;
-        for (var i = 0; i < count; i++)
+        var start = -(labels.Count * width + (labels.Count - 1) * gap) / 2 + width / 2;
+        for (var i = 0; i < labels.Count; i++)
         {
             var index = i;
-            var button = SdkUi.TextButton(panel, $"Btn_{i + 1}", Dialog.Buttons[i], SdkUi.ButtonColor, SdkUi.Light, 26,
-                () => host.Press(Dialog, index));
-            SdkUi.Place(button.Transform, new Vector2(0.5f, 0f), new Vector2(start + i * (buttonWidth + gap), 28), new Vector2(buttonWidth, 64));
+            var button = SdkUi.TextButton(panel, prefix + (i + first), labels[i], color, labelColor, fontSize, () => onClick(index));
+            SdkUi.Place(button.Transform, new Vector2(0.5f, 0f), new Vector2(start + i * (width + gap), y), size);
         }
     }
 }
