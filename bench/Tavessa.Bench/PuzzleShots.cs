@@ -167,7 +167,9 @@ public static class PuzzleShots
             _entry = entry;
             _folder = folder;
             Wait(10);
+            Do(_ => { _strokeFrames = 0; _stroke.Restart(); _timing = true; });
             Stroke(new[] { new Vector2(-330, 150), new Vector2(-40, 150), new Vector2(-40, 60), new Vector2(-330, 60), new Vector2(-330, -40), new Vector2(-60, -40), new Vector2(-200, -170) });
+            Do(_ => { _timing = false; _stroke.Stop(); });
             Wait(5);
             Shot("half-painted.png");
             Do(_ => { _entry.Paint.SetActive(false); _entry.Spell.SetActive(true); });
@@ -189,11 +191,17 @@ public static class PuzzleShots
         }
 
         public int? ExitCode { get; private set; }
-        public string Report => $"screenshots saved: {string.Join(", ", _saved)}";
+        private readonly System.Diagnostics.Stopwatch _stroke = new();
+        private int _strokeFrames;
+        private bool _timing;
+
+        public string Report => $"screenshots saved: {string.Join(", ", _saved)}\n" +
+            FormattableString.Invariant($"painting stroke: {_strokeFrames} frames in {_stroke.Elapsed.TotalMilliseconds:0} ms, {_strokeFrames / _stroke.Elapsed.TotalSeconds:0} frames per second (1136x640 working texture, uploaded each frame)");
 
         public bool BeforeFrame(TavessaWindow window)
         {
             if (_steps.Count > 0) _steps.Dequeue()(window);
+            if (_timing) _strokeFrames++;
             return true;
         }
 
