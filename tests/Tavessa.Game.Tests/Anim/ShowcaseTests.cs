@@ -14,7 +14,8 @@ namespace Tavessa.Game.Tests.Anim;
 /// <summary>
 /// The showcase template beside this file: a lantern, a butterfly, the hen and the rain over the first
 /// room's background, built from the art's own sprite names and checked through the frame's draw list.
-/// Set TAVESSA_ANIM_DUMP to a folder to get the draw lists as text (texture, corners, alpha per quad).
+/// Set TAVESSA_ANIM_DUMP to a folder to get the draw lists as text, twice a second: per quad its texture,
+/// bounding box in canvas units, alpha and whether it is mirrored.
 /// </summary>
 public sealed partial class ShowcaseTests
 {
@@ -38,7 +39,7 @@ public sealed partial class ShowcaseTests
         Assert.Empty(build.Problems.Select(p => p.ToString()));
 
         var renderer = new UIRenderer();
-        var frames = new List<List<(string Texture, Rect Box, float Alpha)>>();
+        var frames = new List<List<(string Texture, Rect Box, float Alpha, bool Mirrored)>>();
         var dump = Environment.GetEnvironmentVariable("TAVESSA_ANIM_DUMP");
         var hen = build.Root!.GetComponentInChildren<ChickenControl>()!;
         for (var frame = 0; frame < 60 * 12; frame++)
@@ -77,21 +78,21 @@ public sealed partial class ShowcaseTests
         Assert.InRange(flyHeights.Max() - flyHeights.Min(), 45f, 51f);
     }
 
-    private static List<(string Texture, Rect Box, float Alpha)> Quads(DrawList list) =>
+    private static List<(string Texture, Rect Box, float Alpha, bool Mirrored)> Quads(DrawList list) =>
         list.Commands.Where(c => c.Kind == DrawCommandKind.Quad && c.Texture is Texture)
             .Select(c =>
             {
                 var xs = new[] { c.P0.X, c.P1.X, c.P2.X, c.P3.X };
                 var ys = new[] { c.P0.Y, c.P1.Y, c.P2.Y, c.P3.Y };
                 var box = Rect.FromMinMax(new Vector2(xs.Min(), ys.Min()), new Vector2(xs.Max(), ys.Max()));
-                return (((Texture)c.Texture!).Name, box, c.Tint.A);
+                return (((Texture)c.Texture!).Name, box, c.Tint.A, c.P0.X > c.P1.X);
             }).ToList();
 
-    private static void Dump(string file, List<(string Texture, Rect Box, float Alpha)> quads)
+    private static void Dump(string file, List<(string Texture, Rect Box, float Alpha, bool Mirrored)> quads)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllLines(file, quads.Select(q => string.Join(" ", q.Texture,
-            F(q.Box.XMin), F(q.Box.YMin), F(q.Box.XMax), F(q.Box.YMax), F(q.Alpha))));
+            F(q.Box.XMin), F(q.Box.YMin), F(q.Box.XMax), F(q.Box.YMax), F(q.Alpha), q.Mirrored ? "mirrored" : "")));
         static string F(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
     }
 
