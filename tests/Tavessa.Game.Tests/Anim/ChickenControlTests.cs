@@ -107,11 +107,15 @@ public sealed class ChickenControlTests
     [InlineData(true, 298f, 148f)]
     public void With_the_bean_powder_down_it_starts_eating_at_its_place(bool groundDug, float x, float y)
     {
-        using var game = new BootedGame();
+        var content = new GameContent();
+        content.Packages["sounds"]["effect_chickenpeck.wav"] = GameContent.Wav(1f);
+        using var game = new BootedGame(content);
         GameDataManager.Instance!.SaveOperationData("SetM3BeanPowder");
         if (groundDug) GameDataManager.Instance.SaveOperationData("ShovelM3Ground1");
         var (hen, image) = Hen(game.Host.World, new Vector2(0, -150), wander: true);
 
+        game.Host.Frame();
+        Assert.Equal(1, game.Host.Audio.Sources.Single(s => s.Name == "Effect").ActiveOneShots);
         game.Host.RunSeconds(10f);
 
         Assert.Equal(new Vector2(x, y), hen.Transform.AnchoredPosition);
