@@ -73,8 +73,11 @@ internal static class HintPainter
     {
         var rx = Math.Max(22, r.Width / 2 * 1.12f + 10);
         var ry = Math.Max(22, r.Height / 2 * 1.12f + 10);
-        rx = Math.Min(Math.Max(rx, ry * 0.5f), Width * 0.46f);
-        ry = Math.Min(Math.Max(ry, rx * 0.5f), Height * 0.46f);
+        rx = Math.Max(rx, ry * 0.5f);
+        ry = Math.Max(ry, rx * 0.5f);
+        // Keep the loop inside the picture; round a big object it may run over the object's own edge instead.
+        rx = Math.Min(rx, Math.Max(Math.Min(r.MidX, Width - r.MidX) - 8, r.Width / 2 * 0.8f));
+        ry = Math.Min(ry, Math.Max(Math.Min(r.MidY, Height - r.MidY) - 8, r.Height / 2 * 0.8f));
         return new Ring(new SKPoint(r.MidX, r.MidY), rx, ry);
     }
 
@@ -102,7 +105,13 @@ internal static class HintPainter
             var score = 0f;
             if (from.X < Margin || from.X > Width - Margin || from.Y < Margin || from.Y > Height - Margin) score -= 100;
             if (to.X < 0 || to.X > Width || to.Y < 0 || to.Y > Height) score -= 50;
-            if (tag is { } t && t.Contains(from)) score -= 40;
+            if (tag is { } t)
+            {
+                if (t.Contains(from)) score -= 40;
+                // Away from the tag's own arrow, which comes from the tag's side.
+                var toTag = new SKPoint(t.MidX, t.MidY) - c.Centre;
+                if (toTag.Length > 1) score -= 3 * Math.Max(0, (dir.X * toTag.X + dir.Y * toTag.Y) / toTag.Length - 0.2f);
+            }
             var toMiddle = middle - c.Centre;
             if (toMiddle.Length > 1) score += (dir.X * toMiddle.X + dir.Y * toMiddle.Y) / toMiddle.Length;
             // Upper left first among equals, the way the eye reads the picture.
@@ -156,8 +165,8 @@ internal static class HintPainter
         var to = Edge(c, new SKPoint(-dir.X, -dir.Y), 10);
         var length = Distance(from, to);
         if (length < 24) return;
-        if (length > 110) from = to - new SKPoint(dir.X * 110, dir.Y * 110);
-        InkBrush.Arrow(canvas, from, to, 5, rng);
+        // It runs all the way, so it joins the tag to its circle; a long one is drawn lighter.
+        InkBrush.Arrow(canvas, from, to, length > 200 ? 4 : 5, rng);
     }
 
     private static float Distance(SKPoint a, SKPoint b) => (a - b).Length;
@@ -174,7 +183,7 @@ internal static class HintPainter
             _width = width;
             _height = height;
             // A scene fills the picture; a pop-up keeps a rim so it reads as a pop-up.
-            var fill = isScene ? 1f : 0.9f;
+            var fill = isScene ? 1f : 0.86f;
             _scale = Math.Min(width * fill / extent.W, height * fill / extent.H);
         }
 
