@@ -76,8 +76,9 @@ internal static class HintPainter
         rx = Math.Max(rx, ry * 0.5f);
         ry = Math.Max(ry, rx * 0.5f);
         // Keep the loop inside the picture; round a big object it may run over the object's own edge instead.
-        rx = Math.Min(rx, Math.Max(Math.Min(r.MidX, Width - r.MidX) - 8, r.Width / 2 * 0.8f));
-        ry = Math.Min(ry, Math.Max(Math.Min(r.MidY, Height - r.MidY) - 8, r.Height / 2 * 0.8f));
+        // (The loop wobbles and widens by up to an eighth as it goes round.)
+        rx = Math.Min(rx, Math.Max((Math.Min(r.MidX, Width - r.MidX) - 8) / 1.13f, r.Width / 2 * 0.8f));
+        ry = Math.Min(ry, Math.Max((Math.Min(r.MidY, Height - r.MidY) - 8) / 1.13f, r.Height / 2 * 0.8f));
         return new Ring(new SKPoint(r.MidX, r.MidY), rx, ry);
     }
 
