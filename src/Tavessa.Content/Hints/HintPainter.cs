@@ -66,10 +66,8 @@ internal static class HintPainter
         canvas.DrawRect(rect, ground);
     }
 
-    private sealed record Ring(SKPoint Centre, float Rx, float Ry);
-
     /// <summary>The loop round a marked object: a little larger than it, never a thin sliver nor a dot.</summary>
-    private static Ring Circle(SKRect r)
+    private static InkRing Circle(SKRect r)
     {
         var rx = Math.Max(22, r.Width / 2 * 1.12f + 10);
         var ry = Math.Max(22, r.Height / 2 * 1.12f + 10);
@@ -79,10 +77,10 @@ internal static class HintPainter
         // (The loop wobbles and widens by up to an eighth as it goes round.)
         rx = Math.Min(rx, Math.Max((Math.Min(r.MidX, Width - r.MidX) - 8) / 1.13f, r.Width / 2 * 0.8f));
         ry = Math.Min(ry, Math.Max((Math.Min(r.MidY, Height - r.MidY) - 8) / 1.13f, r.Height / 2 * 0.8f));
-        return new Ring(new SKPoint(r.MidX, r.MidY), rx, ry);
+        return new InkRing(new SKPoint(r.MidX, r.MidY), rx, ry);
     }
 
-    private static SKPoint Edge(Ring c, SKPoint dir, float gap)
+    private static SKPoint Edge(InkRing c, SKPoint dir, float gap)
     {
         var scale = c.Rx * c.Ry / MathF.Sqrt(MathF.Pow(c.Ry * dir.X, 2) + MathF.Pow(c.Rx * dir.Y, 2));
         return c.Centre + new SKPoint(dir.X * (scale + gap), dir.Y * (scale + gap));
@@ -92,7 +90,7 @@ internal static class HintPainter
     /// The small arrow comes from whichever of eight directions leaves it inside the picture, away from the tag,
     /// and from the picture's open middle where it can.
     /// </summary>
-    private static void PointAt(SKCanvas canvas, Ring c, SKRect? tag, Rng rng)
+    private static void PointAt(SKCanvas canvas, InkRing c, SKRect? tag, Rng rng)
     {
         const float length = 56, gap = 8;
         var middle = new SKPoint(Width / 2f, Height / 2f);
@@ -153,7 +151,7 @@ internal static class HintPainter
         canvas.Restore();
     }
 
-    private static void TagArrow(SKCanvas canvas, SKRect tag, Ring c, Rng rng)
+    private static void TagArrow(SKCanvas canvas, SKRect tag, InkRing c, Rng rng)
     {
         var tagCentre = new SKPoint(tag.MidX, tag.MidY);
         var d = c.Centre - tagCentre;
@@ -171,81 +169,4 @@ internal static class HintPainter
     }
 
     private static float Distance(SKPoint a, SKPoint b) => (a - b).Length;
-
-    /// <summary>From the view's units (centre origin, y up) to the picture's pixels.</summary>
-    private sealed class ViewMapping
-    {
-        private readonly float _scale, _width, _height;
-
-        public ViewMapping(Rect extent, int width, int height, bool isScene)
-        {
-            Extent = extent;
-            IsScene = isScene;
-            _width = width;
-            _height = height;
-            // A scene fills the picture; a pop-up keeps a rim so it reads as a pop-up.
-            var fill = isScene ? 1f : 0.86f;
-            _scale = Math.Min(width * fill / extent.W, height * fill / extent.H);
-        }
-
-        public Rect Extent { get; }
-        public bool IsScene { get; }
-
-        public SKRect ToScreen(Rect r)
-        {
-            var x = _width / 2 + (r.X - Extent.X) * _scale;
-            var y = _height / 2 - (r.Y - Extent.Y) * _scale;
-            return SKRect.Create(x - r.W * _scale / 2, y - r.H * _scale / 2, r.W * _scale, r.H * _scale);
-        }
-    }
-
-    /// <summary>The sprites of one picture, each decoded once.</summary>
-    private sealed class SpriteSet : IDisposable
-    {
-        private readonly SortedDictionary<string, byte[]> _bytes;
-        private readonly Dictionary<string, (SKPicture? Vector, SKBitmap? Bitmap, float W, float H)> _loaded = new(StringComparer.Ordinal);
-        private readonly List<SKSvg> _documents = new();
-
-        public SpriteSet(SortedDictionary<string, byte[]> bytes) { _bytes = bytes; }
-
-        public void Draw(SKCanvas canvas, string sprite, SKRect target)
-        {
-            var (vector, bitmap, w, h) = Load(sprite);
-            if (bitmap != null)
-            {
-                using var paint = new SKPaint { IsAntialias = true };
-                canvas.DrawBitmap(bitmap, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
-                return;
-            }
-            canvas.Save();
-            canvas.Translate(target.Left, target.Top);
-            canvas.Scale(target.Width / w, target.Height / h);
-            canvas.DrawPicture(vector);
-            canvas.Restore();
-        }
-
-        private (SKPicture?, SKBitmap?, float, float) Load(string sprite)
-        {
-            if (_loaded.TryGetValue(sprite, out var done)) return done;
-            if (!_bytes.TryGetValue(sprite, out var bytes)) throw new InvalidDataException($"the sprite \"{sprite}\" is not among the hint's sources");
-            if (SourceChecks.Png(bytes) == null)
-            {
-                var bitmap = SKBitmap.Decode(bytes) ?? throw new InvalidDataException($"the sprite \"{sprite}\" is not a readable PNG");
-                return _loaded[sprite] = (null, bitmap, bitmap.Width, bitmap.Height);
-            }
-            SvgSize size;
-            try { size = SvgSize.Read(bytes); }
-            catch (FormatException e) { throw new InvalidDataException($"the sprite \"{sprite}\": {e.Message}"); }
-            var svg = new SKSvg();
-            _documents.Add(svg);
-            var picture = svg.FromSvg(SvgAsset.WithExplicitSize(bytes, size)) ?? throw new InvalidDataException($"the sprite \"{sprite}\" has nothing to draw");
-            return _loaded[sprite] = (picture, null, size.Width, size.Height);
-        }
-
-        public void Dispose()
-        {
-            foreach (var (_, bitmap, _, _) in _loaded.Values) bitmap?.Dispose();
-            foreach (var svg in _documents) svg.Dispose();
-        }
-    }
 }

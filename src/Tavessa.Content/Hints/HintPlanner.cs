@@ -40,15 +40,11 @@ internal sealed class HintPlanner
         return new HintPlan(row.Step, false, view.Extent, pieces, marked.Select(m => m.Rect).ToList(), item);
     }
 
-    private sealed record View(string Section, List<LayoutObject>? Objects, Rect Extent, List<Piece> Background, string? BagItem, bool LooseItems);
-
-    private sealed record Mark(Rect Rect, Piece? Picture);
-
     /// <summary>The first part of "where" names the view: "scene", a pop-up of the mission, a bag pop-up, or "bag".</summary>
-    private View ViewOf(HintRow row)
+    private HintView ViewOf(HintRow row)
     {
         var head = row.Where.Split('/')[0];
-        if (head == "bag") return new View("bag", null, Canvas, new List<Piece>(), null, LooseItems: true);
+        if (head == "bag") return new HintView("bag", null, Canvas, new List<Piece>(), null, LooseItems: true);
         if (head == "scene")
         {
             if (!_design.Layouts[row.Mission].TryGetValue("scene", out var scene))
@@ -72,11 +68,11 @@ internal sealed class HintPlanner
             return LayoutView(row, head, none, PopUpExtent(row, head, none), bagItem);
         }
         if (bagItem != null)
-            return new View(head, null, BagPopUp, new List<Piece> { new(IconOf(row, bagItem, "where"), BagPopUpPicture) }, bagItem, false);
+            return new HintView(head, null, BagPopUp, new List<Piece> { new(IconOf(row, bagItem, "where"), BagPopUpPicture) }, bagItem, false);
         throw Fail(row, $"where \"{row.Where}\": no scene, pop-up or bag item \"{head}\" in {HintDesign.LayoutsFile} or art/{HintDesign.ItemsFile}");
     }
 
-    private View LayoutView(HintRow row, string section, List<LayoutObject> objects, Rect extent, string? bagItem)
+    private HintView LayoutView(HintRow row, string section, List<LayoutObject> objects, Rect extent, string? bagItem)
     {
         var background = new List<Piece>();
         if (_design.BackgroundOf(section) is { } bg) background.Add(new Piece(Sprite(row, bg, $"{section}.Bg"), extent));
@@ -87,7 +83,7 @@ internal sealed class HintPlanner
             background.Add(new Piece(Sprite(row, card, section), extent));
         // A bag pop-up without a background of its own is drawn on its item's picture.
         else if (bagItem != null) background.Add(new Piece(IconOf(row, bagItem, "where"), Square(extent)));
-        return new View(section, objects, extent, background, bagItem, false);
+        return new HintView(section, objects, extent, background, bagItem, false);
     }
 
     private Rect PopUpExtent(HintRow row, string section, List<LayoutObject> objects)
@@ -106,12 +102,12 @@ internal sealed class HintPlanner
         return Rect.Union(objects.Select(o => o.Rect)).Grown(40);
     }
 
-    private List<Mark> MarkedObjects(HintRow row, View view)
+    private List<HintMark> MarkedObjects(HintRow row, HintView view)
     {
         // A row marked as having no object (a step the code marks, or one without a scene object) is drawn
         // as its view alone: there is nothing single to circle, so the circle is left out.
-        if (row.NoObject != null) return new List<Mark>();
-        var marks = new List<Mark>();
+        if (row.NoObject != null) return new List<HintMark>();
+        var marks = new List<HintMark>();
         var parts = row.Marked.Split('+');
         for (var i = 0; i < parts.Length; i++)
         {
@@ -120,12 +116,12 @@ internal sealed class HintPlanner
             {
                 var width = Canvas.W / (parts.Length + 1);
                 var rect = new Rect((i - (parts.Length - 1) / 2f) * width * 1.1f, 0, 220, 220);
-                marks.Add(new Mark(rect, new Piece(IconOf(row, name, "object"), rect)));
+                marks.Add(new HintMark(rect, new Piece(IconOf(row, name, "object"), rect)));
             }
             else if (view.Objects == null)
             {
                 // The pop-up is drawn as its item's picture: the whole picture is the place to touch.
-                marks.Add(new Mark(BagPopUpPicture, null));
+                marks.Add(new HintMark(BagPopUpPicture, null));
             }
             else
             {
@@ -133,7 +129,7 @@ internal sealed class HintPlanner
                     ?? throw Fail(row, $"{(row.Mark is null ? "object" : "mark")} \"{parts[i]}\" is not in {HintDesign.LayoutsFile} under {view.Section}"
                                        + " (if it names code, give the row the object to circle as \"mark\", or a \"noObject\" reason)");
                 // A group ("m_Triggers[0..3]") is circled as a whole; its sprite is one member's, not the group's.
-                marks.Add(new Mark(found.Rect, IsGroup(found.Name) ? null : PictureOf(row, view.Section, found)));
+                marks.Add(new HintMark(found.Rect, IsGroup(found.Name) ? null : PictureOf(row, view.Section, found)));
             }
         }
         return marks;
@@ -144,7 +140,7 @@ internal sealed class HintPlanner
     /// the items taken at earlier steps. Touch areas and the code's own images ("m_…": lights, open doors,
     /// memories, all shown only at moments) and groups ("[0..3]") are left out.
     /// </summary>
-    private IEnumerable<Piece> SceneryOf(HintRow row, View view, List<Mark> marked)
+    private IEnumerable<Piece> SceneryOf(HintRow row, HintView view, List<HintMark> marked)
     {
         if (view.Objects == null) yield break;
         var taken = _design.Rows.Where(r => r.Step < row.Step && r.Object.StartsWith("Get", StringComparison.Ordinal))
