@@ -66,20 +66,18 @@ internal static class GuardPicture
 
     private static void Hills(SKCanvas canvas, SKRect r, float baseY, float rise, SKColor colour, Rng rng)
     {
-        using var builder = new SKPathBuilder();
-        var path = builder;
+        using var path = new SKPathBuilder();
         path.MoveTo(r.Left, r.Bottom);
-        path.LineTo(r.Left, baseY);
-        var peaks = 4;
-        for (var i = 0; i <= peaks * 2; i++)
-        {
-            var x = r.Left + r.Width * i / (peaks * 2f);
-            var y = i % 2 == 1 ? baseY - rise * (float)rng.Range(0.5, 1.0) : baseY - rise * (float)rng.Range(0.0, 0.2);
-            path.LineTo(x, y);
-        }
+        // Valleys and rounded peaks, as a wash laid with the side of the brush.
+        const int peaks = 4;
+        var ridge = Enumerable.Range(0, peaks * 2 + 1).Select(i => new SKPoint(
+            r.Left + r.Width * i / (peaks * 2f),
+            i % 2 == 1 ? baseY - rise * (float)rng.Range(0.7, 1.3) : baseY - rise * (float)rng.Range(0.0, 0.25))).ToList();
+        path.LineTo(ridge[0]);
+        for (var i = 1; i < ridge.Count; i += 2) path.QuadTo(ridge[i], ridge[i + 1]);
         path.LineTo(r.Right, r.Bottom);
         path.Close();
-        using var hills = builder.Detach();
+        using var hills = path.Detach();
         using var paint = new SKPaint { IsAntialias = true, Color = colour, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2) };
         canvas.DrawPath(hills, paint);
     }
