@@ -99,7 +99,7 @@ internal sealed class HintPlanner
             }
             catch (FormatException e) { throw Fail(row, $"{path}: {e.Message}"); }
         }
-        return Rect.Union(objects.Select(o => o.Rect)).Grown(40);
+        return objects.Count > 0 ? Rect.Union(objects.Select(o => o.Rect)).Grown(40) : BagPopUp;
     }
 
     private List<HintMark> MarkedObjects(HintRow row, HintView view)
