@@ -1,8 +1,8 @@
 namespace tavessa;
 
 /// <summary>
-/// The bag as the puzzle pieces see it: which item is selected, using it up, and giving items. The bag window
-/// installs itself here; until it does, nothing counts as selected and nothing is given.
+/// The bag as the puzzle pieces see it: which item is selected, using it up, and giving items. The bag
+/// window answers; the handlers replace it where a piece is used without one (tests of the pieces alone).
 /// </summary>
 public static class PuzzleBag
 {
@@ -11,20 +11,26 @@ public static class PuzzleBag
     public static Action<string>? GetItemHandler { get; set; }
 
     public static bool IsSelect(string itemName) =>
-        !string.IsNullOrEmpty(itemName) && IsSelectHandler?.Invoke(itemName) == true;
+        !string.IsNullOrEmpty(itemName) && (IsSelectHandler?.Invoke(itemName) ?? Window_Bag.Current?.IsSelect(itemName) == true);
 
     /// <summary>Uses up (or, with destroy false, only deselects) the selected item.</summary>
-    public static void UseItem(bool destroy) => UseItemHandler?.Invoke(destroy);
+    public static void UseItem(bool destroy)
+    {
+        if (UseItemHandler != null) UseItemHandler(destroy);
+        else Window_Bag.Current?.UseItem(destroy);
+    }
 
     /// <summary>Gives an item by name, flying into the bag and saved.</summary>
     public static void GetItem(string itemName)
     {
-        if (GetItemHandler == null)
+        if (GetItemHandler != null)
         {
-            Tavessa.Engine.Log.Warning($"Puzzle reward {itemName}: no bag is installed to receive it");
+            GetItemHandler(itemName);
             return;
         }
-        GetItemHandler(itemName);
+        var bag = Window_Bag.Current;
+        if (bag == null) Tavessa.Engine.Log.Warning($"Puzzle reward {itemName}: there is no bag to receive it");
+        else bag.GetItemId(itemName, true, true);
     }
 
     internal static void Reset()

@@ -12,14 +12,9 @@ namespace tavessa;
 /// finger lifts. The working texture lives in memory only: an unfinished drawing starts again after a reload,
 /// a finished one is saved under its operation name.
 /// </summary>
-public class UIDETB : Component, IPointerDownHandler, IPointerUpHandler
+public class UIDETB : OperationBase, IPointerDownHandler, IPointerUpHandler
 {
     public const string RendTexProperty = "_RendTex";
-
-    // The operation's own record (saved name, needed item, whether it is used up).
-    [SerializeField] public string m_OperationName = "";
-    [SerializeField] public string m_NeedItemName = "";
-    [SerializeField] public bool m_ItemDestroy = true;
 
     [SerializeField] public DrawShape m_DrawShape = DrawShape.Circle;
     [SerializeField] public DrawType m_DrawType;
@@ -46,8 +41,11 @@ public class UIDETB : Component, IPointerDownHandler, IPointerUpHandler
 
     private PaintSurface? _surface;
 
+    // Strokes are stamped every frame, unlike other operations.
+    protected override bool WantsFrameSteps => true;
+
     /// <summary>Shows the finished picture when the operation is saved, else prepares the working texture.</summary>
-    public virtual void Init()
+    public override void Init()
     {
         if (GameDataManager.Instance?.GetOpreationData(m_OperationName) == true)
         {
@@ -105,8 +103,7 @@ public class UIDETB : Component, IPointerDownHandler, IPointerUpHandler
     {
         if (!PuzzleBag.IsSelect(m_NeedItemName))
         {
-            if (!string.IsNullOrEmpty(m_FloatingText))
-                Log.Info($"Drawing {m_OperationName}: touched without {m_NeedItemName}; floating text {m_FloatingText}");
+            MissionOverlay.ShowFloatingText(m_FloatingText);
             return;
         }
         if (_surface == null || !ToLocal(eventData.Position, out m_startPos)) return;
@@ -137,6 +134,8 @@ public class UIDETB : Component, IPointerDownHandler, IPointerUpHandler
         }
         else Log.Error($"Drawing {m_OperationName}: no game data store; the finished drawing is not saved");
         PuzzleBag.UseItem(m_ItemDestroy);
+        var mission = MissionManager.Instance?.m_MissionNow;
+        if (mission != null) MissionHandlers.Invoke(mission, m_OperationName);
         Completed?.Invoke(m_OperationName);
         ShowCompleted();
         if (m_GetItems != null)
