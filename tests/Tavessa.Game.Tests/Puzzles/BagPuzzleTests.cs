@@ -8,7 +8,8 @@ using tavessa;
 
 namespace Tavessa.Game.Tests.Puzzles;
 
-public sealed class JigsawTests : IDisposable
+/// <summary>The pieces that work with the real bag: the two jigsaws and a drawing inside bag pop-ups.</summary>
+public sealed class BagPuzzleTests : IDisposable
 {
     private static readonly string[] Pieces = { "TestJig1", "TestJig2", "TestJig9", "Jigsaw1Part1", "Jigsaw1Part2" };
     private readonly FrameworkGame _game = new(AddJigsaws);
@@ -16,11 +17,11 @@ public sealed class JigsawTests : IDisposable
     private static void AddJigsaws(GameContent content)
     {
         var folder = Path.Combine(Path.GetDirectoryName(ContentFile())!, "Content");
-        foreach (var name in new[] { "TestJigsaw", "TestPicture" })
+        foreach (var name in new[] { "TestJigsaw", "TestPicture", "TestPaint" })
             content.Prefab(name, File.ReadAllText(Path.Combine(folder, name + ".json")));
         // The bag's item table gains the pieces and the two jigsaw items.
         var table = Encoding.UTF8.GetString(content.Packages["gamedatas"]["BagItems.json"]);
-        var rows = Pieces.Concat(new[] { "TestJigsaw", "TestPicture" })
+        var rows = Pieces.Concat(new[] { "TestJigsaw", "TestPicture", "TestPaint" })
             .Select(n => $"{{\"Texts\":[\"{n}\",\"t_{n}\",\"0\",\"\"]}}");
         var end = table.LastIndexOf("]}", StringComparison.Ordinal);
         content.TableJson("BagItems", table[..end] + "," + string.Join(",", rows) + table[end..]);
@@ -128,6 +129,26 @@ public sealed class JigsawTests : IDisposable
         Open("TestPicture");
         Assert.Equal(1f, Find("m_SetTrigger/Part0").GetComponent<Image>()!.Alpha);
         Assert.False(Find("m_SetTrigger").GetComponent<Image>()!.RaycastTarget);
+    }
+
+    [Fact]
+    public void A_drawing_asks_the_real_bag_uses_its_item_and_gives_its_reward()
+    {
+        _game.Enter();
+        Open("TestPaint", "TestKey");
+        var drawing = Find("PaintTestWall").GetComponent<UIDETB>()!;
+        drawing.GetComponent<Image>()!.Sprite = Tavessa.Engine.Assets.Sprite.Whole(DrawingTests.Picture(200, 100));
+        drawing.Init();
+        var wall = Find("PaintTestWall").Transform.Position;
+        _game.Play(FormattableString.Invariant($"drag //PaintTestWall {wall.X + 90} {wall.Y} 0.3\nexpect floating 900"));
+        Assert.Equal(0f, drawing.Coverage);
+
+        _game.Play(FormattableString.Invariant($"select TestKey\ndrag //PaintTestWall {wall.X - 90} {wall.Y} 0.1\ndrag //PaintTestWall {wall.X + 90} {wall.Y} 0.5"));
+        Assert.True(_game.Data.GetOpreationData("PaintTestWall"));
+        Assert.False(_game.Bag.GetItem("TestKey", out _));
+        _game.Frames(60);
+        Assert.True(_game.Bag.GetItem("TestCoin", out _));
+        Assert.Contains("TestCoin", _game.Data.m_BagData);
     }
 
     public void Dispose() => _game.Dispose();
