@@ -32,11 +32,4 @@ public static class PuzzleBag
         if (bag == null) Tavessa.Engine.Log.Warning($"Puzzle reward {itemName}: there is no bag to receive it");
         else bag.GetItemId(itemName, true, true);
     }
-
-    internal static void Reset()
-    {
-        IsSelectHandler = null;
-        UseItemHandler = null;
-        GetItemHandler = null;
-    }
 }
