@@ -13,6 +13,9 @@ public sealed class BagPuzzleTests : IDisposable
 {
     private static readonly string[] Pieces = { "TestJig1", "TestJig2", "TestJig9", "Jigsaw1Part1", "Jigsaw1Part2" };
     private readonly FrameworkGame _game = new(AddJigsaws);
+    private readonly List<string> _chats = new();
+
+    public BagPuzzleTests() => JigsawStory.StartChatHandler = _chats.Add;
 
     private static void AddJigsaws(GameContent content)
     {
@@ -92,6 +95,7 @@ public sealed class BagPuzzleTests : IDisposable
         DragPiece("PieceB", new Vector2(-50, 50));
         Assert.True(_game.Data.GetOpreationData("CompleteTestJig"));
         Assert.True(_game.Data.GetPurchaseInfo("CompleteTestJig"));
+        Assert.Empty(_chats);                                    // the spells are not all drawn yet
     }
 
     [Fact]
@@ -120,7 +124,9 @@ public sealed class BagPuzzleTests : IDisposable
         Open("TestPicture");
         Assert.Equal(1f, Find("m_SetTrigger/Part1").GetComponent<Image>()!.Alpha);
         Assert.Equal(0f, Find("m_SetTrigger/Part0").GetComponent<Image>()!.Alpha);
+        for (var i = 0; i < 5; i++) _game.Data.SaveOperationData("DrawSpell" + i);
         _game.Play("select Jigsaw1Part1\ntap //m_SetTrigger\nwait 1.1");
+        Assert.Equal(new[] { "52" }, _chats);                   // the other jigsaw is not complete
         Assert.True(_game.Data.GetOpreationData("CompleteJigsaw1Part"));
         Assert.True(_game.Data.GetPurchaseInfo("CompleteJigsaw1Part"));
         Assert.False(Find("m_SetTrigger").GetComponent<Image>()!.RaycastTarget);
@@ -151,5 +157,9 @@ public sealed class BagPuzzleTests : IDisposable
         Assert.Contains("TestCoin", _game.Data.m_BagData);
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        JigsawStory.StartChatHandler = null;
+        _game.Dispose();
+    }
 }
