@@ -12,6 +12,8 @@ public sealed class FreeGoldPanel : Component
 
     private static GameDataManager Data => GameDataManager.Instance ?? throw new InvalidOperationException("the game data store is not running");
 
+    protected override void Awake() => EscapeRouter.Register(GameObject, Btn_ClosePanel);
+
     public void Btn_OpenPanel()
     {
         GameObject.SetActive(true);

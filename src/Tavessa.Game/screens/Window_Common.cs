@@ -19,6 +19,8 @@ public sealed class Window_Common : WindowBase
     public const float FloatingSeconds = 2f;
     public const int MailChapter = 5;
     public const int NameChapter = 4;
+    /// <summary>Room above and below the place name, so the plaque's wood frames the text.</summary>
+    public const float NamePadding = 26;
 
     public Image? m_ScreenImage;
     public Image? m_MissionNameBg;
@@ -191,7 +193,7 @@ public sealed class Window_Common : WindowBase
         {
             m_MissionNameText.Content = mission < 0 ? "" : ScreenAssets.Text(PlaceNameId(mission));
             if (m_MissionNameTrans != null)
-                m_MissionNameTrans.SizeDelta = new Vector2(m_MissionNameText.PreferredWidth + 100, m_MissionNameText.PreferredHeight);
+                m_MissionNameTrans.SizeDelta = new Vector2(m_MissionNameText.PreferredWidth + 100, m_MissionNameText.PreferredHeight + NamePadding);
         }
         if (m_FreeGold != null) m_FreeGold.Sprite = ScreenAssets.Sprite(FreeGoldSprite(ScreenAssets.Language));
     }

@@ -26,6 +26,21 @@ public sealed class EscapeRouterTests
     }
 
     [Fact]
+    public void Escape_closes_a_panel_before_the_window_that_holds_it()
+    {
+        using var game = new ScreensGame();
+        var store = game.Open<Window_Store>(WindowName.Window_Store);
+        var panel = store.GetComponentsInChildren<FreeGoldPanel>(includeInactive: true).Single();
+        panel.Btn_OpenPanel();
+        game.Run(0.05f);
+        game.Key("Escape");
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.True(game.IsOpen(WindowName.Window_Store));
+        game.Key("Escape");
+        Assert.False(game.IsOpen(WindowName.Window_Store));
+    }
+
+    [Fact]
     public void The_pointer_query_finds_buttons_and_not_pictures_or_empty_screen()
     {
         using var game = new ScreensGame();
