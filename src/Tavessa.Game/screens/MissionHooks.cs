@@ -18,6 +18,15 @@ public static class MissionHooks
     /// <summary>GoTo(value, save: true, previous scene object).</summary>
     public static Action<int, GameObject?>? GoTo;
 
+    /// <summary>The game manager's StartMission(value): opens a mission from the title screen.</summary>
+    public static Action<int>? StartMission;
+
+    /// <summary>Empties the mission manager when progress is deleted.</summary>
+    public static Action? ClearMissions;
+
+    /// <summary>The guided tour of the title screen: taps at (x, y) within a radius, in order; the last sets "GuideEnd".</summary>
+    public static Action<IReadOnlyList<(float X, float Y, float Radius, string Operation)>>? GuideTaps;
+
     /// <summary>True while the current mission is mission 7 and in its fight.</summary>
     public static Func<bool>? IsInFight;
 
@@ -25,6 +34,12 @@ public static class MissionHooks
     public static Action? ShowFaildPanel;
 
     public static int Current => CurrentMission?.Invoke() ?? -1;
+
+    public static void Start(int mission)
+    {
+        if (StartMission == null) Log.Error($"Mission hook StartMission is not connected; mission {mission} not started");
+        else StartMission(mission);
+    }
 
     public static void Go(int mission, GameObject? previous)
     {
@@ -34,6 +49,6 @@ public static class MissionHooks
 
     public static void Reset()
     {
-        CurrentMission = null; GoTo = null; IsInFight = null; ShowFaildPanel = null;
+        CurrentMission = null; GoTo = null; StartMission = null; ClearMissions = null; GuideTaps = null; IsInFight = null; ShowFaildPanel = null;
     }
 }

@@ -22,7 +22,7 @@ public sealed class ScreensGame : IDisposable
     {
         var content = new GameContent();
         content.Prefab("UIRoot", File.ReadAllText(RepositoryFile("content/prefabs/UIRoot.json")));
-        foreach (var name in new[] { "Window_Common", "Window_Tips", "Window_Store", "Window_Map" })
+        foreach (var name in new[] { "Window_Start", "Window_Common", "Window_Tips", "Window_Store", "Window_Map" })
             content.Prefab(name, File.ReadAllText(RepositoryFile($"content/prefabs/{name}.json")));
         content.TableJson("LanguageText", File.ReadAllText(RepositoryFile("content/gamedatas/LanguageText.json")));
         content.TableJson("TipConsume", File.ReadAllText(RepositoryFile("content/gamedatas/TipConsume.json")));
@@ -38,6 +38,10 @@ public sealed class ScreensGame : IDisposable
         DialogHooks.ShowRewardGold = n => Calls.Add($"RewardGold {n}");
         DialogHooks.ShowAppraiseConfirm = (n, action) => { Calls.Add($"AppraiseConfirm {n}"); PendingConfirm = action; };
         DialogHooks.ShowChange = () => Calls.Add("ShowChange");
+        DialogHooks.ShowUnLock = (id, action) => { Calls.Add($"UnLock {id}"); PendingConfirm = action; };
+        MissionHooks.StartMission = m => Calls.Add($"Start {m}");
+        MissionHooks.ClearMissions = () => Calls.Add("ClearMissions");
+        MissionHooks.GuideTaps = taps => Calls.Add("Guide " + string.Join(" ", taps.Select(t => $"{t.X},{t.Y},{t.Radius}")));
         DialogHooks.OpenSettings = () => Calls.Add("OpenSettings");
         DialogHooks.PlayParagraph = id => Calls.Add($"Paragraph {id}");
         RootHooks.ShowFloatingText = text => Calls.Add($"Floating {text}");

@@ -8,6 +8,7 @@ namespace Tavessa.Game.Tests.Screens;
 public sealed class Window_CommonTests
 {
     [Theory]
+    [InlineData(WindowName.Window_Start, typeof(Window_Start), "Mid")]
     [InlineData(WindowName.Window_Common, typeof(Window_Common), "Down")]
     [InlineData(WindowName.Window_Tips, typeof(Window_Tips), "Mid")]
     [InlineData(WindowName.Window_Store, typeof(Window_Store), "Mid")]
@@ -27,7 +28,8 @@ public sealed class Window_CommonTests
         {
             var value = field.GetValue(window);
             Assert.True(value != null, field.Name + " is not bound");
-            if (value is Array array && field.Name != "m_NameSprites")
+            // Sprite lists stay empty without pictures; characters are created on first use.
+            if (value is Array array && array.GetType().GetElementType() != typeof(Tavessa.Engine.Assets.Sprite) && field.Name != "m_ChGos")
                 Assert.All(array.Cast<object?>(), e => Assert.True(e != null, field.Name + " has an empty element"));
         }
         Assert.Equal($"UIRoot/m_WindowPanels/{layer}/{name}", window.Transform.Path);
