@@ -136,7 +136,8 @@ public class Window_Start : WindowBase
         var template = AssetBundleManager.Instance?.LoadAsset<TemplateAsset>(AssetBundleNames.prefabs, name);
         if (template == null)
         {
-            Log.Error($"Title character {name}: no template {AppConst.ChacaterPath}{name}");
+            // The character is decoration: the title screen works without it.
+            Log.Warning($"Title character {name}: no template {AppConst.ChacaterPath}{name}");
             return;
         }
         m_ChGos[index] = GameTemplates.Factory.Instantiate(template, m_ChacaterParent);

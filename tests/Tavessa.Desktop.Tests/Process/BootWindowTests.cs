@@ -36,9 +36,12 @@ public class BootWindowTests : IDisposable
         var shot = new Screenshot(Path.Combine(_dir, "shots", "boot.png"));
         Assert.Equal((1136, 640), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColours() > 200, $"only {shot.DistinctColours()} colours: blank or flat");
-        // Warm paper sky above the hills, not the clear colour of an empty frame.
+        // A sky above the hills, not the clear colour of an empty frame: warm paper when dry, or the
+        // blue-grey of the rain (the start screen picks its weather at random).
         var sky = shot.At(700, 30);
-        Assert.True(sky.R > 200 && sky.G > 190 && sky.B > 160 && sky.R >= sky.B, $"sky colour {sky}");
+        var dry = sky.R > 200 && sky.G > 190 && sky.B > 160 && sky.R >= sky.B;
+        var rain = sky.B > 70 && sky.B >= sky.R;
+        Assert.True(dry || rain, $"sky colour {sky}");
         // The title's light letters on the dark plate at the upper left.
         var title = shot.Count(200, 110, 440, 180, c => c.R > 200 && c.G > 190 && c.B > 160);
         Assert.True(title > 1500, $"{title} light title pixels on the plate");
