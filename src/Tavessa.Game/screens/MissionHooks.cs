@@ -3,9 +3,9 @@ using Tavessa.Engine;
 namespace tavessa;
 
 /// <summary>
-/// What these screens ask of the mission manager: which mission is current (its MissionName value), going
-/// to another mission, and mission 7's fight. The mission manager fills these when it starts. Without it
-/// there is no current mission (-1) and a switch is logged and refused.
+/// What these screens ask of the missions: which one is current (its MissionName value), going to another,
+/// starting one from the title screen, emptying them, the title screen's guided tour and mission 7's fight.
+/// Each hook falls back to the mission manager, game manager and guide when none is set; tests set their own.
 /// </summary>
 public static class MissionHooks
 {
@@ -33,18 +33,42 @@ public static class MissionHooks
     /// <summary>Mission 7's ShowFaildPanel: reopens the skip-fight dialog.</summary>
     public static Action? ShowFaildPanel;
 
-    public static int Current => CurrentMission?.Invoke() ?? -1;
+    public static int Current =>
+        CurrentMission?.Invoke() ?? (MissionManager.Instance?.m_MissionNow is { } mission ? (int)mission.m_MissionName : -1);
 
     public static void Start(int mission)
     {
-        if (StartMission == null) Log.Error($"Mission hook StartMission is not connected; mission {mission} not started");
-        else StartMission(mission);
+        if (StartMission != null) StartMission(mission);
+        else if (MissionManager.Instance is { } missions) missions.OpenMission((MissionName)mission, null);
+        else Log.Error($"No mission manager to start mission {mission}");
     }
 
     public static void Go(int mission, GameObject? previous)
     {
-        if (GoTo == null) Log.Error($"Mission hook GoTo is not connected; mission {mission} not opened");
-        else GoTo(mission, previous);
+        if (GoTo != null) GoTo(mission, previous);
+        else if (GameManager.Instance is { } game) game.GoTo((MissionName)mission, true, previous);
+        else Log.Error($"No game manager to go to mission {mission}");
+    }
+
+    public static void Clear()
+    {
+        if (ClearMissions != null) ClearMissions();
+        else MissionManager.Instance?.Clear();
+    }
+
+    /// <summary>The guide taps one target after another; the last one's operation name marks the tour done.</summary>
+    public static void Tour(IReadOnlyList<(float X, float Y, float Radius, string Operation)> taps)
+    {
+        if (GuideTaps != null) { GuideTaps(taps); return; }
+        var guide = UIRoot.Instance?.m_Guide;
+        if (guide == null) { Log.Error("No guide for the title screen's tour"); return; }
+        void Step(int i)
+        {
+            if (i >= taps.Count) return;
+            var (x, y, radius, operation) = taps[i];
+            guide.InitClick(new System.Numerics.Vector2(x, y), radius, operation, () => Step(i + 1), Guide.TapStep);
+        }
+        Step(0);
     }
 
     public static void Reset()

@@ -13,7 +13,7 @@ namespace tavessa;
 /// mail, map and free-gold buttons, the black screen with chapter titles, the floating message, the tap
 /// ripple and the turning decorations.
 /// </summary>
-public sealed class Window_Common : WindowBase
+public sealed class Window_Common : WindowBase, IMissionOverlay
 {
     public const string DelayCloseFloating = "DelayCloseFloating";
     public const float FloatingSeconds = 2f;
@@ -363,6 +363,8 @@ public sealed class Window_Common : WindowBase
         if (common == null) return;
         common.ChangeLatern(IsRainFace(MissionHooks.Current) ? 2 : 0);
     }
+
+    void IMissionOverlay.ShowChangeLatern() => ShowChangeLatern();
 
     public static bool IsRainFace(int mission) => mission is 1 or 3 or 5 or 7 or 9;
 

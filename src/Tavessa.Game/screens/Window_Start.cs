@@ -224,8 +224,7 @@ public class Window_Start : WindowBase
             (-285, 0, 79, ""),
             (EndingEntryX[ending - 1], 0, 79, "GuideEnd"),
         };
-        if (MissionHooks.GuideTaps == null) Log.Error($"Guide hook is not connected; the tour to ending {ending} is skipped");
-        else MissionHooks.GuideTaps(taps);
+        MissionHooks.Tour(taps);
         GameDataManager.Instance?.SavePurchaseInfo("GuideEnd" + ending);
     }
 
@@ -304,7 +303,7 @@ public class Window_Start : WindowBase
         var language = data.Language;
         var sound = data.IsOpenSound;
         data.ClearBag();
-        MissionHooks.ClearMissions?.Invoke();
+        MissionHooks.Clear();
         data.ResetGame();
         data.Language = language;
         data.IsOpenSound = sound;
