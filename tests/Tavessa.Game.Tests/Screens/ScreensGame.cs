@@ -105,11 +105,7 @@ public sealed class ScreensGame : IDisposable
 
     public void Dispose()
     {
-        DialogHooks.Reset();
-        MissionHooks.Reset();
-        RootHooks.Reset();
-        RewardAds.Reset();
-        EscapeRouter.Reset();
+        ScreenStatics.ResetAll();
         Game.Dispose();
     }
 }
