@@ -33,6 +33,9 @@ public static class GameEntries
         return registry;
     }
 
+    /// <summary>Whether the pointer is over something that reacts to a tap (the window shows a hand there).</summary>
+    public static bool IsOverInteractable(Tavessa.Engine.World world) => tavessa.PointerQuery.IsPointerOverInteractable(world);
+
     /// <summary>The bag slot that holds an item, for the script line `select ITEM`.</summary>
     public static Tavessa.Engine.GameObject? FindItemSlot(Tavessa.Engine.World world, string item) =>
         tavessa.Window_Bag.Current is { } bag && bag.GetItem(item, out var slot) && slot != null ? slot.GameObject : null;

@@ -25,6 +25,7 @@ public sealed class TavessaWindow : Game
     private readonly WindowOptions _options;
     private readonly DrawListBuilder _buildDrawList;
     private readonly InputMapper _input = new();
+    private readonly PointerCursor _cursor = new();
     private readonly HostShortcuts _shortcuts = new();
     private readonly DrawList _drawList = new();
     private DrawListRenderer? _renderer;
@@ -127,6 +128,7 @@ public sealed class TavessaWindow : Game
         if (Session.Services.Clock is ManualClock manual) manual.Advance(delta);
         Session.Services.Audio.Update(delta);
         world.Tick(delta, Render);
+        if (IsActive) _cursor.Show(GameEntries.IsOverInteractable(Session.World));
         if (!_options.FixedStep) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(world.Time.TargetFrameRate, 10, 240));
         base.Update(gameTime);
         // The frame target holds this frame's picture now, so a screenshot taken next sees it.
