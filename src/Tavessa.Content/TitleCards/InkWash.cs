@@ -11,6 +11,7 @@ internal static class InkWash
 {
     private static readonly SKColor Ink = new(0x0c, 0x0b, 0x0a);
     private static readonly SKColor Wash = new(0x33, 0x2e, 0x29);
+    private static readonly SKColor Edge = new(0x6a, 0x62, 0x58);
 
     public static void Draw(SKCanvas canvas, int width, int height, Rng rng)
     {
@@ -18,6 +19,7 @@ internal static class InkWash
         using var outline = Outline(band, rng);
         using (var fill = new SKPaint { Color = Ink, IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.9f) })
             canvas.DrawPath(outline, fill);
+        Border(canvas, outline, rng);
 
         FrayedEnds(canvas, band, rng);
         BristleEdges(canvas, band, rng);
@@ -63,6 +65,24 @@ internal static class InkWash
         foreach (var p in points.Skip(1)) path.LineTo(p);
         path.Close();
         return path.Detach();
+    }
+
+    /// <summary>
+    /// A broken grey line along the edge where the ink pooled as the brush turned; the overlay behind the card is
+    /// black too, and without it the band's edge would vanish there.
+    /// </summary>
+    private static void Border(SKCanvas canvas, SKPath outline, Rng rng)
+    {
+        var dashes = Enumerable.Range(0, 8).Select(i => (float)(i % 2 == 0 ? rng.Range(20, 90) : rng.Range(3, 14))).ToArray();
+        using var dash = SKPathEffect.CreateDash(dashes, (float)rng.Range(0, 50));
+        using var rough = SKPathEffect.CreateDiscrete(6, 1.1f, (uint)(rng.NextULong() & 0xffff));
+        using var effect = SKPathEffect.CreateCompose(dash, rough);
+        using var paint = new SKPaint
+        {
+            Color = Edge.WithAlpha(170), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.8f, PathEffect = effect,
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.6f),
+        };
+        canvas.DrawPath(outline, paint);
     }
 
     /// <summary>Dry streaks running out past both ends, where the bristles part.</summary>
