@@ -59,18 +59,25 @@ internal sealed class TitleCardSources
             return null;
         }
         var language = TitleCardLanguages.Codes[column];
+        // The game takes the column as the language; a name saying otherwise would show one language's words in another.
+        var suffix = cut > 0 ? name[(cut + 1)..] : "";
+        if (TitleCardLanguages.Codes.Contains(suffix) && suffix != language)
+        {
+            _problems.Add($"{where}: the name says \"{suffix}\" but column {column} is the language \"{language}\"");
+            return null;
+        }
         if (!table.HasCard(card))
         {
-            _problems.Add($"{where}: {table.Path} has no card \"{card}\"");
+            _problems.Add($"{where}: {table.FilePath} has no card \"{card}\"");
             return null;
         }
         var text = table.Text(card, language);
         if (text == null)
         {
-            _problems.Add($"{where}: {table.Path} gives card \"{card}\" no words in the language \"{language}\"");
+            _problems.Add($"{where}: {table.FilePath} gives card \"{card}\" no words in the language \"{language}\"");
             return null;
         }
-        return new TitleCardAsset(name, table.Path, new TitleCardRequest(card, language, text, table.LookOf(card)), faces);
+        return new TitleCardAsset(name, table.FilePath, new TitleCardRequest(card, language, text, table.LookOf(card)), faces);
     }
 
     private static IEnumerable<(string Name, int Row, int Column)> Names(string path)

@@ -22,7 +22,7 @@ internal sealed class TitleCardTable
         _cards = cards;
     }
 
-    public string Path => _path;
+    public string FilePath => _path;
 
     /// <summary>Reads the table; <paramref name="languageText"/> is the path of LanguageText.json (it may be absent).</summary>
     public static TitleCardTable Load(string path, string languageText)

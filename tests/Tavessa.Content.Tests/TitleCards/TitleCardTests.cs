@@ -76,13 +76,15 @@ public class TitleCardTests
     public static TheoryData<string, string, string[]> BrokenTables => new()
     {
         // A sprite name whose card the table lacks.
-        { Sprites("Start_cn", "Gone_en"), """ "Start": { "look": "plate", "texts": { "cn": "开始", "en": "Start" } } """, new[] { "Gone_en", "no card \"Gone\"" } },
+        { Sprites("Start_cn", "Gone_en"), """ "Start": { "look": "plate", "texts": { "cn": "开始", "en": "Start" } } """, new[] { "Gone_en", "titlecards.json has no card \"Gone\"" } },
         // A card without words in the name's language (the column).
-        { Sprites("Start_cn", "Start_en"), """ "Start": { "look": "plate", "texts": { "cn": "开始" } } """, new[] { "Start_en", "\"en\"" } },
-        { Sprites("Start_cn", "Start_en"), """ "Start": { "look": "plate", "texts": { "cn": "开始", "en": "  " } } """, new[] { "Start_en", "\"en\"" } },
+        { Sprites("Start_cn", "Start_en"), """ "Start": { "look": "plate", "texts": { "cn": "开始" } } """, new[] { "Start_en", "titlecards.json gives card \"Start\" no words in the language \"en\"" } },
+        { Sprites("Start_cn", "Start_en"), """ "Start": { "look": "plate", "texts": { "cn": "开始", "en": "  " } } """, new[] { "Start_en", "titlecards.json gives card \"Start\" no words in the language \"en\"" } },
+        // A name in the wrong column: the game would show English words for Chinese.
+        { Sprites("Start_en", "Start_cn"), """ "Start": { "look": "plate", "texts": { "cn": "开始", "en": "Start" } } """, new[] { "LanguageSprites.json", "Start_en", "column 0", "\"cn\"" } },
         // Words from a LanguageText row that does not exist.
-        { Sprites("Start_cn"), """ "Start": { "look": "plate", "textId": "999" } """, new[] { "cards.Start.textId", "999" } },
-        { Sprites("Start_cn"), """ "Start": { "look": "poster", "texts": { "cn": "开始" } } """, new[] { "cards.Start.look", "poster" } },
+        { Sprites("Start_cn"), """ "Start": { "look": "plate", "textId": "999" } """, new[] { "titlecards.json: cards.Start.textId", "999" } },
+        { Sprites("Start_cn"), """ "Start": { "look": "poster", "texts": { "cn": "开始" } } """, new[] { "titlecards.json: cards.Start.look", "poster" } },
     };
 
     [Theory]
@@ -97,7 +99,6 @@ public class TitleCardTests
         var error = Assert.Throws<ContentBuildException>(() => temp.Build());
 
         foreach (var part in named) Assert.Contains(part, error.Message);
-        Assert.Contains("titlecards.json", error.Message);
     }
 
     [Theory]
