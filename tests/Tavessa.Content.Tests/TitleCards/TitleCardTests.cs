@@ -1,3 +1,4 @@
+using System.Text.Json;
 using SkiaSharp;
 using Tavessa.Content.Assets;
 using Tavessa.Content.Building;
@@ -135,6 +136,34 @@ public class TitleCardTests
         // The source is what the cache keys on: new words, new key, new picture.
         Assert.NotEqual(first.ReadSource(), changed.ReadSource());
         Assert.NotEqual(Draw(first), Draw(changed));
+    }
+
+    [Theory]
+    [InlineData("Btn_Start", "m_StartImage")]
+    [InlineData("Btn_Extra", "m_ExtraImage")]
+    public void The_plate_look_has_the_shape_of_the_picture_slot_on_the_start_screen(string button, string image)
+    {
+        var root = Tavessa.Content.Cli.RepositoryRoot.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("no repository root");
+        using var window = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(root, "content", "prefabs", "Window_Start.json")));
+        using var table = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(root, "content", TitleCardSources.TablePath)));
+        var plate = Node(window.RootElement, button)!.Value.GetProperty("rect").GetProperty("size");
+        var inset = Node(window.RootElement, image)!.Value.GetProperty("rect").GetProperty("size");
+        var slotWidth = plate[0].GetDouble() + inset[0].GetDouble();
+        var slotHeight = plate[1].GetDouble() + inset[1].GetDouble();
+        var look = table.RootElement.GetProperty("looks").GetProperty("plate");
+
+        // Stretched into its slot, a picture of another shape would squash its words.
+        Assert.Equal(slotWidth / slotHeight, look.GetProperty("width").GetDouble() / look.GetProperty("height").GetDouble(), 2);
+        Assert.True(look.GetProperty("width").GetDouble() >= slotWidth, "the plate picture is smaller than its slot");
+    }
+
+    private static JsonElement? Node(JsonElement node, string name)
+    {
+        if (node.TryGetProperty("name", out var n) && n.GetString() == name) return node;
+        if (!node.TryGetProperty("children", out var children)) return null;
+        foreach (var child in children.EnumerateArray())
+            if (Node(child, name) is { } found) return found;
+        return null;
     }
 
     private static List<SKPointI> Pixels(SKBitmap bitmap, Func<SKColor, bool> keep)
