@@ -59,10 +59,17 @@ public class RealContentTests
         Assert.True(new FileInfo(Path.Combine(options.OutputDirectory, "sounds.pak")).Length < 40_000_000, "the sound package is over 40 MB");
         var others = Packages.EntryNames(Path.Combine(options.OutputDirectory, "others.pak"));
         Assert.Subset(others.ToHashSet(), new HashSet<string> { "NotoSansCJKjp-Regular.otf", "NotoSansCJKjp-Bold.otf", "NotoSansCJKkr-Regular.otf", "NotoSansCJKsc-Regular.otf" });
+        // A hint picture for every step and the guard, at the size of the hint window's picture.
+        var textures = Packages.Entries(Path.Combine(options.OutputDirectory, "textures.pak"));
+        foreach (var step in Enumerable.Range(1, 114))
+        {
+            Assert.True(textures.TryGetValue($"Tip{step}.png", out var tip), $"no Tip{step}");
+            using var picture = SkiaSharp.SKBitmap.Decode(tip);
+            Assert.Equal((760, 428), (picture.Width, picture.Height));
+        }
         Assert.Equal(6, report.Packages.Count);
 
         // Every language picture the sprite table names is drawn, at the size of its look.
-        var textures = Packages.Entries(Path.Combine(options.OutputDirectory, "textures.pak"));
         using var spriteTable = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(root, "content", "gamedatas", "LanguageSprites.json")));
         var spriteNames = spriteTable.RootElement.GetProperty("Infos").EnumerateArray()
             .SelectMany(r => r.GetProperty("Texts").EnumerateArray().Select(t => t.GetString()!)).ToList();
@@ -70,8 +77,8 @@ public class RealContentTests
         foreach (var name in spriteNames)
         {
             Assert.True(textures.TryGetValue(name + ".png", out var png), $"textures.pak has no {name}.png");
-            using var picture = SkiaSharp.SKBitmap.Decode(png);
-            Assert.Equal(name.StartsWith("Start_") || name.StartsWith("Extra_") ? (400, 128) : (1080, 240), (picture.Width, picture.Height));
+            using var card = SkiaSharp.SKBitmap.Decode(png);
+            Assert.Equal(name.StartsWith("Start_") || name.StartsWith("Extra_") ? (400, 128) : (1080, 240), (card.Width, card.Height));
         }
     }
 }
