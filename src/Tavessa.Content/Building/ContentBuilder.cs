@@ -82,7 +82,11 @@ public sealed class ContentBuilder
     {
         var scanner = new SourceScanner(_options);
         var packages = PackageNames.All.ToDictionary(p => p, scanner.Scan);
-        if (scanner.Problems.Count > 0) throw new ContentBuildException(scanner.Problems);
+        // The language pictures of LanguageSprites are drawn from a table, not from files in textures/.
+        var titleCards = new TitleCards.TitleCardSources(_options);
+        packages[PackageNames.Textures] = packages[PackageNames.Textures].Concat(titleCards.Assets(packages[PackageNames.Textures])).ToList();
+        var problems = scanner.Problems.Concat(titleCards.Problems).ToList();
+        if (problems.Count > 0) throw new ContentBuildException(problems);
         return packages;
     }
 
@@ -95,7 +99,7 @@ public sealed class ContentBuilder
         var problems = new ConcurrentBag<string>();
         int produced = 0, fromCache = 0;
         // Heavy makers (pictures, music) first, so a long one does not start last.
-        var ordered = assets.OrderByDescending(a => a.Kind is "svg" or "recipe" or "hint").ToList();
+        var ordered = assets.OrderByDescending(a => a.Kind is "svg" or "recipe" or "hint" or "titlecard").ToList();
         Parallel.ForEach(ordered, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, asset =>
         {
             try

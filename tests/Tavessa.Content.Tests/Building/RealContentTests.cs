@@ -68,5 +68,17 @@ public class RealContentTests
             Assert.Equal((760, 428), (picture.Width, picture.Height));
         }
         Assert.Equal(6, report.Packages.Count);
+
+        // Every language picture the sprite table names is drawn, at the size of its look.
+        using var spriteTable = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(root, "content", "gamedatas", "LanguageSprites.json")));
+        var spriteNames = spriteTable.RootElement.GetProperty("Infos").EnumerateArray()
+            .SelectMany(r => r.GetProperty("Texts").EnumerateArray().Select(t => t.GetString()!)).ToList();
+        Assert.Equal(70, spriteNames.Count);
+        foreach (var name in spriteNames)
+        {
+            Assert.True(textures.TryGetValue(name + ".png", out var png), $"textures.pak has no {name}.png");
+            using var card = SkiaSharp.SKBitmap.Decode(png);
+            Assert.Equal(name.StartsWith("Start_") || name.StartsWith("Extra_") ? (400, 128) : (1080, 240), (card.Width, card.Height));
+        }
     }
 }
