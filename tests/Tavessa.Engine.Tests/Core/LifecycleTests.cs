@@ -96,8 +96,9 @@ public class LifecycleTests
     public void An_exception_in_one_component_is_logged_and_others_still_run()
     {
         var (world, journal) = NewWorld();
-        var errors = new List<string>();
-        Action<LogLevel, string> sink = (l, m) => { if (l == LogLevel.Error) errors.Add(m); };
+        // The log is shared by tests running side by side: collect into a thread-safe queue.
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Action<LogLevel, string> sink = (l, m) => { if (l == LogLevel.Error) errors.Enqueue(m); };
         Log.AddSink(sink);
         try
         {
@@ -107,7 +108,7 @@ public class LifecycleTests
             Add(good, journal, "g");
             world.Tick(0.016f);
             Assert.Contains("g.Update", journal);
-            Assert.Contains(errors, e => e.Contains("bad") && e.Contains("boom"));
+            Assert.Contains(errors.ToArray(), e => e.Contains("bad") && e.Contains("boom"));
         }
         finally { Log.RemoveSink(sink); }
     }
