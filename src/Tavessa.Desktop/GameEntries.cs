@@ -1,5 +1,6 @@
 using Tavessa.Desktop.Demo;
 using Tavessa.Desktop.Rendering;
+using Tavessa.Desktop.Scripting;
 using Tavessa.Engine.Hosting;
 using Tavessa.Engine.Scripting;
 using Tavessa.Engine.Templates;
@@ -9,11 +10,12 @@ namespace Tavessa.Desktop;
 
 /// <summary>
 /// The one place that says which game the executable runs: its entry, how its frames become draw lists,
-/// the conditions its scripts may use and the component types its content may name.
+/// the conditions its scripts may use and the component types its content may name. The demo scene
+/// stays reachable with --demo; it is the window tests' small, fixed fixture.
 /// </summary>
 public static class GameEntries
 {
-    public static IGameEntry CreateEntry() => new DemoEntry();
+    public static IGameEntry CreateEntry(bool demo = false) => demo ? new DemoEntry() : new tavessa.GameEntry();
 
     public static DrawListBuilder CreateDrawListBuilder()
     {
@@ -21,7 +23,12 @@ public static class GameEntries
         return renderer.Render;
     }
 
-    public static ConditionRegistry CreateConditions() => new();
+    public static ConditionRegistry CreateConditions()
+    {
+        var registry = new ConditionRegistry();
+        GameConditions.RegisterInto(registry);
+        return registry;
+    }
 
     public static ComponentTypeRegistry CreateComponentTypes() =>
         new ComponentTypeRegistry().Add(typeof(DemoEntry).Assembly).Add(typeof(tavessa.GameManager).Assembly);

@@ -33,7 +33,7 @@ public static class CommandLineParser
     {
         string? dataDir = null;
         (int W, int H)? size = null;
-        var fullScreen = false;
+        bool fullScreen = false, demo = false;
         while (words.Next() is { } word)
         {
             var (name, inline) = Split(word);
@@ -43,17 +43,18 @@ public static class CommandLineParser
                 case "--data-dir": dataDir = words.Value(name, inline); break;
                 case "--windowed": size = ParseSize(words.Value(name, inline)); break;
                 case "--fullscreen": NoValue(name, inline); fullScreen = true; break;
+                case "--demo": NoValue(name, inline); demo = true; break;
                 default: throw Unknown(word, "play");
             }
         }
         if (size != null && fullScreen) throw new UsageException("--windowed and --fullscreen cannot be used together");
-        return new PlayCommand(dataDir, size?.W, size?.H, fullScreen);
+        return new PlayCommand(dataDir, size?.W, size?.H, fullScreen, demo);
     }
 
     private static Command ParseScript(Words words)
     {
         string? file = null, dataDir = null, shots = null;
-        bool headless = false, fast = false;
+        bool headless = false, fast = false, demo = false;
         while (words.Next() is { } word)
         {
             var (name, inline) = Split(word);
@@ -64,6 +65,7 @@ public static class CommandLineParser
                 case "--shots": shots = words.Value(name, inline); break;
                 case "--headless": NoValue(name, inline); headless = true; break;
                 case "--fast": NoValue(name, inline); fast = true; break;
+                case "--demo": NoValue(name, inline); demo = true; break;
                 case "--": file ??= words.Next() ?? throw new UsageException("script needs a FILE after '--'"); break;
                 default:
                     if (word.StartsWith('-') && word.Length > 1) throw Unknown(word, "script");
@@ -73,7 +75,7 @@ public static class CommandLineParser
             }
         }
         if (file == null) throw new UsageException("script needs a FILE to play (tavessa script FILE)");
-        return new ScriptCommand(file, dataDir, headless, fast, shots);
+        return new ScriptCommand(file, dataDir, headless, fast, shots, demo);
     }
 
     private static Command ParseLint(Words words)

@@ -7,8 +7,8 @@ public static class HelpText
         Tavessa, a point-and-click puzzle adventure.
 
         Usage:
-          tavessa [play] [--data-dir D] [--windowed WxH | --fullscreen]
-          tavessa script FILE [--data-dir D] [--headless] [--fast] [--shots DIR]
+          tavessa [play] [--data-dir D] [--windowed WxH | --fullscreen] [--demo]
+          tavessa script FILE [--data-dir D] [--headless] [--fast] [--shots DIR] [--demo]
           tavessa lint [--content DIR]
           tavessa --help | --version
 
@@ -27,6 +27,8 @@ public static class HelpText
           --fast           A fixed 1/60 s per frame, frames as fast as they can go.
           --shots DIR      Where the script's screenshots go (default: the data directory's
                            screenshots folder).
+          --demo           Run the small demo scene instead of the game (a check of the
+                           window, the text, the sound and the input).
           --content DIR    The content folder to check (default: the repository's content/).
 
         Keys in the window: F11 or Alt+Enter full screen, F12 screenshot.
@@ -34,8 +36,8 @@ public static class HelpText
 
     public static string For(string? topic) => topic switch
     {
-        "play" => "tavessa play [--data-dir D] [--windowed WxH | --fullscreen]\n  Play the game.\n",
-        "script" => "tavessa script FILE [--data-dir D] [--headless] [--fast] [--shots DIR]\n  Play a script; exit 0 when every line held, else 1.\n",
+        "play" => "tavessa play [--data-dir D] [--windowed WxH | --fullscreen] [--demo]\n  Play the game.\n",
+        "script" => "tavessa script FILE [--data-dir D] [--headless] [--fast] [--shots DIR] [--demo]\n  Play a script; exit 0 when every line held, else 1.\n",
         "lint" => "tavessa lint [--content DIR]\n  Check the content sources and report each broken reference.\n",
         _ => General,
     };

@@ -20,8 +20,8 @@ internal static class Launch
         return null;
     }
 
-    public static GameSession Session(string dataDir, string assets, MonoGameAudioDevice audio, Func<IClock> clock) =>
-        new(GameEntries.CreateEntry(), () => new PlatformServices
+    public static GameSession Session(string dataDir, string assets, MonoGameAudioDevice audio, Func<IClock> clock, bool demo) =>
+        new(GameEntries.CreateEntry(demo), () => new PlatformServices
         {
             Audio = audio,
             Storage = new DirectoryStorage(dataDir),

@@ -17,7 +17,7 @@ internal static class PlayRunner
         if (assets == null) return ExitCodes.Failed;
         Log.Info($"Tavessa {Program.Version}: data in {dataDir}, content in {assets}");
         using var audio = MonoGameAudioDevice.Open();
-        var session = Launch.Session(dataDir, assets, audio, () => new SystemClock());
+        var session = Launch.Session(dataDir, assets, audio, () => new SystemClock(), command.Demo);
         var options = new WindowOptions
         {
             Width = command.Width ?? WindowOptions.DefaultWidth,

@@ -45,8 +45,8 @@ internal static class ScriptRunnerCommand
         Log.Info($"Script {command.File}: data in {dataDir}, content in {assets}{(command.Headless ? ", headless" : "")}{(command.Fast ? ", fast" : "")}");
 
         var result = command.Headless
-            ? RunHeadless(script, conditions, dataDir, assets, command.Fast)
-            : RunWindowed(script, conditions, dataDir, assets, command.Fast, shots, stderr);
+            ? RunHeadless(script, conditions, dataDir, assets, command.Fast, command.Demo)
+            : RunWindowed(script, conditions, dataDir, assets, command.Fast, command.Demo, shots, stderr);
         if (result == null) return ExitCodes.Failed;
         if (result.Passed)
         {
@@ -57,9 +57,9 @@ internal static class ScriptRunnerCommand
         return ExitCodes.Failed;
     }
 
-    private static ScriptResult RunHeadless(Script script, ConditionRegistry conditions, string dataDir, string assets, bool fast)
+    private static ScriptResult RunHeadless(Script script, ConditionRegistry conditions, string dataDir, string assets, bool fast, bool demo)
     {
-        var host = new HeadlessHost(GameEntries.CreateEntry(), dataDir, assets, SystemLanguage.Detect());
+        var host = new HeadlessHost(GameEntries.CreateEntry(demo), dataDir, assets, SystemLanguage.Detect());
         var build = GameEntries.CreateDrawListBuilder();
         var list = new DrawList();
         // The draw list is built as in the window, so a failing drawable shows up headless too.
@@ -89,12 +89,12 @@ internal static class ScriptRunnerCommand
         return result;
     }
 
-    private static ScriptResult? RunWindowed(Script script, ConditionRegistry conditions, string dataDir, string assets, bool fast,
+    private static ScriptResult? RunWindowed(Script script, ConditionRegistry conditions, string dataDir, string assets, bool fast, bool demo,
         string shots, TextWriter stderr)
     {
         using var audio = MonoGameAudioDevice.Open();
         IClock Clock() => fast ? new ManualClock(DateTime.UtcNow) : new SystemClock();
-        var session = Launch.Session(dataDir, assets, audio, Clock);
+        var session = Launch.Session(dataDir, assets, audio, Clock, demo);
         var driver = new ScriptFrameDriver(host => new ScriptRunner(host, conditions).Run(script))
         {
             SaveScreenshot = (window, file) => window.SaveScreenshot(Path.IsPathRooted(file) ? file : Path.Combine(shots, file)),

@@ -32,6 +32,7 @@ public sealed class LanguageManager : Component
         var chatTexts = TextTables.Read("ChatTexts", "ChatTexts转换出错： ");
         var itemNames = TextTables.Read("ItemNames", "ItemNames转换出错： ");
         var language = CurrentLanguage();
+        GameFonts.SelectLanguage(World, language);
 
         TextTables.AddRows("LanguageText", languageText, language + 1, m_TextDic, row => row[language]);
         TextTables.AddRows("ItemNames", itemNames, language + 1, m_TextDic, row => row[language]);
@@ -109,7 +110,9 @@ public sealed class LanguageManager : Component
 
     private IEnumerator SwitchLanguage(Action? finish)
     {
+        UIRoot.Instance?.ShowTransLoading();
         InitTexts();
+        UIRoot.Instance?.CloseLoading(false);
         finish?.Invoke();
         yield break;
     }

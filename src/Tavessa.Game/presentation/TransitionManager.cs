@@ -8,9 +8,10 @@ namespace tavessa;
 /// <summary>
 /// The blend between two scenes: the last frame of the old scene and the first of the new one are drawn
 /// into two render textures, then for one second of game time the screen shows the old picture with
-/// the new one fading in over it. Drawn with plain alpha blending of the two pictures, no shader.
+/// the new one fading in over it. Drawn with plain alpha blending of the two pictures, no shader. Taps are
+/// kept from the game from the start of a transition until its blend has ended.
 /// </summary>
-public sealed class TransitionManager : Component
+public sealed class TransitionManager : Component, IDrawListPostProcessor
 {
     public static TransitionManager? Instance { get; internal set; }
 
@@ -40,12 +41,16 @@ public sealed class TransitionManager : Component
         var screen = World.Screen.ScreenSize;
         m_PrevRender = new RenderTexture("TransitionPrev", (int)screen.X, (int)screen.Y);
         m_NextRender = new RenderTexture("TransitionNext", (int)screen.X, (int)screen.Y);
+        if (!World.PostProcessors.Contains(this)) World.PostProcessors.Add(this);
     }
+
+    protected override void OnDestroy() => World.PostProcessors.Remove(this);
 
     /// <summary>Starts a transition: the current frame is captured as the old picture.</summary>
     public void Transation()
     {
         m_NextSceneReady = false;
+        UIRoot.Instance?.BlockTaps(true);
         StartCoroutine(Run());
     }
 
@@ -66,6 +71,8 @@ public sealed class TransitionManager : Component
         m_NextTex = m_NextRender;
         _captureTarget = null;
         m_Transation = true;
+        // The mission manager may have let taps through while it built the scene; the blend keeps them out.
+        UIRoot.Instance?.BlockTaps(true);
 
         Phase = TransitionPhase.Blending;
         while (m_Progress < 1f)
@@ -78,6 +85,7 @@ public sealed class TransitionManager : Component
         m_NextTex = null;
         m_Progress = 0f;
         Phase = TransitionPhase.Idle;
+        UIRoot.Instance?.BlockTaps(false);
         BlendFinished?.Invoke();
     }
 

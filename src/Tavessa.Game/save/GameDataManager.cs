@@ -252,7 +252,7 @@ public sealed class GameDataManager : Component
     public void update()
     {
         if (!m_Init || m_SettingData.TTAdLockCount < 10) return;
-        if (unchecked(GameSdk.Current.GetNowTimeStamp() - m_SettingData.TTAdLockCountResetTime) >= 0)
+        if (unchecked(L_SDK.Tools.GetNowTimeStamp() - m_SettingData.TTAdLockCountResetTime) >= 0)
             TTAdLockCount = 0;
     }
 

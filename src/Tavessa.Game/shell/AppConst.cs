@@ -42,10 +42,10 @@ public static class AppConst
     private const string TapTapMoreUrl = "https://www.taptap.cn/developer/tavessa-games";
 
     /// <summary>The game's own store page, where players rate it.</summary>
-    public static string LikeUrl => GameSdk.Current.IsGooglePlayOrIOS ? GooglePlayLikeUrl : TapTapLikeUrl;
+    public static string LikeUrl => L_SDK.Tools.IsGooglePlayOrIOS() ? GooglePlayLikeUrl : TapTapLikeUrl;
 
     /// <summary>The developer's page with the other games.</summary>
-    public static string MoreGameUrl => GameSdk.Current.IsGooglePlayOrIOS ? GooglePlayMoreUrl : TapTapMoreUrl;
+    public static string MoreGameUrl => L_SDK.Tools.IsGooglePlayOrIOS() ? GooglePlayMoreUrl : TapTapMoreUrl;
 
     public static void OpenLike() => OpenInBrowser(LikeUrl);
 

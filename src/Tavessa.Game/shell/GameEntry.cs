@@ -1,19 +1,23 @@
+using L_SDK.Platform;
 using Tavessa.Engine;
+using Tavessa.Engine.Events;
 using Tavessa.Engine.Hosting;
 using Tavessa.Engine.Platform;
+using Tavessa.Engine.UI;
 
 namespace tavessa;
 
 /// <summary>
 /// What the hosts boot: clears whatever a previous run in this process left in the managers' statics,
-/// hands the host's devices to the game and creates the first scene, one object with the game manager.
+/// hands the host's devices to the game and the SDK layer, installs the pointer events and the layout,
+/// and creates the first scene, one object with the game manager.
 /// </summary>
 public sealed class GameEntry : IGameEntry
 {
     public const string RootObjectName = "GameManager";
 
-    /// <summary>Makes the SDK layer for a run; the local stand-in unless a host or test sets another.</summary>
-    public Func<PlatformServices, IGameSdk> SdkFactory { get; set; } = services => new LocalGameSdk(services.Clock);
+    /// <summary>Installs the SDK layer for a run; its settings come from config.json beside the packages unless set.</summary>
+    public Action<World, PlatformServices> InstallSdk { get; set; } = (world, services) => SdkPlatform.Install(world, services);
 
     /// <summary>Makes the template factory for a run; the engine's instantiator over the open packages unless set.</summary>
     public Func<ITemplateFactory> TemplateFactory { get; set; } = () => new PackageTemplateFactory();
@@ -23,8 +27,10 @@ public sealed class GameEntry : IGameEntry
         GameStatics.ResetAll();
         GameServices.Current = services;
         FileManager.Storage = services.Storage;
-        GameSdk.Current = SdkFactory(services);
+        InstallSdk(world, services);
         GameTemplates.Factory = TemplateFactory();
+        EventSystem.Install(world);
+        LayoutSystem.Install(world);
         var root = new GameObject(RootObjectName, world);
         root.AddComponent<GameManager>();
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tavessa.Engine;
+using L_SDK;
 using Tavessa.Engine.Assets;
 
 namespace tavessa;
@@ -26,12 +27,12 @@ public sealed class GameManager : Component
     {
         Instance = this;
         World.Time.TargetFrameRate = 60;
-        GameSdk.Current.Init();
+        LSDK.Instance?.Init(null);
         var assets = GameObject.AddComponent<AssetBundleManager>();
         assets.Init();
         foreach (var name in Enum.GetValues<AssetBundleNames>()) assets.LoadAssetBundleAsync(name);
         StartCoroutine(WaitForLoadAllAssetBundles());
-        GameSdk.Current.OnRewardClose = () => SoundManager.Instance?.PlayBGM();
+        global::AdManager.OnRewardClose = () => SoundManager.Instance?.PlayBGM();
     }
 
     private IEnumerator WaitForLoadAllAssetBundles()
@@ -43,6 +44,7 @@ public sealed class GameManager : Component
     /// <summary>Creates the managers in order; runs once, on the frame the last package opened.</summary>
     public void Init()
     {
+        GameFonts.Install(World);
         if (!BuildUIRoot()) return;
 
         GameObject.AddComponent<GameDataManager>().Init();
@@ -51,10 +53,10 @@ public sealed class GameManager : Component
         GameObject.AddComponent<SoundManager>().Init();
         m_WindowManager = GameObject.AddComponent<WindowManager>();
         m_WindowManager.Init();
-        GameSdk.Current.SetInterstitialAdWaitTime(InterstitialWaitSeconds);
-        m_WindowManager.OpenWindow<WindowBase>(WindowName.Window_Start);
+        global::AdManager.Instance?.SetInterstitialAdWaitTime(InterstitialWaitSeconds);
+        m_WindowManager.OpenWindow<Window_Start>(WindowName.Window_Start);
         var data = GameDataManager.Instance!;
-        if (data.InstallTime == 0) data.InstallTime = GameSdk.Current.GetNowTimeStamp();
+        if (data.InstallTime == 0) data.InstallTime = Tools.GetNowTimeStamp();
         m_Init = true;
     }
 

@@ -18,9 +18,9 @@ internal static class GameStatics
         SoundManager.Instance = null;
         WindowManager.Instance = null;
         TransitionManager.Instance = null;
+        UIRoot.Instance = null;
         FileManager.Storage = null;
         GameServices.Current = null;
-        GameSdk.Reset();
         GameTemplates.Factory = new UnavailableTemplateFactory();
         // The old run's package files stay open otherwise; nothing of that run reads them any more.
         if (previousAssets != null)

@@ -288,11 +288,10 @@ public sealed class GameDataStoreTests : IDisposable
     [InlineData(9, 0, 9)]
     public void The_advert_lock_is_lifted_once_its_reset_time_has_come(int count, int resetOffset, int expected)
     {
-        var clock = new ManualClock();
         var data = SaveStore.Open(_folder.Path);
-        GameSdk.Current = new LocalGameSdk(clock);
+        SaveStore.InstallSdkClock(data.World, new ManualClock(), _folder.Path);
         data.TTAdLockCount = count;
-        data.TTAdLockCountResetTime = GameSdk.Current.GetNowTimeStamp() + resetOffset;
+        data.TTAdLockCountResetTime = L_SDK.Tools.GetNowTimeStamp() + resetOffset;
 
         data.update();
 

@@ -25,8 +25,10 @@ public sealed class StartUpTests
 
         var data = GameDataManager.Instance!;
         Assert.Equal((5, 1, 6), (data.GoldCount, data.ChapterIndex, data.Language));
-        Assert.InRange(data.InstallTime, GameSdk.Current.GetNowTimeStamp() - 2L, GameSdk.Current.GetNowTimeStamp());
-        Assert.Equal(480, ((LocalGameSdk)GameSdk.Current).InterstitialWaitTime);
+        Assert.InRange(data.InstallTime, L_SDK.Tools.GetNowTimeStamp() - 2L, L_SDK.Tools.GetNowTimeStamp());
+        // The hold-back counts down from 480 s as frames pass.
+        Assert.InRange(AdManager.Instance!.interstitialAdWaitTime, 479f, 480f);
+        Assert.NotNull(game.Host.World.Find(L_SDK.LSDK.ObjectName));
         Assert.Equal("スタート", LanguageManager.Instance!.GetText(TextID.BtnStart));
         Assert.Empty(log.Errors);
     }
@@ -96,7 +98,7 @@ public sealed class StartUpTests
         sound.PlayBGM(SoundName.bgm_realscene);
         sound.PauseBGM();
 
-        GameSdk.Current.OnRewardClose!.Invoke();
+        AdManager.OnRewardClose!.Invoke();
 
         Assert.True(sound.m_ASBGM!.IsPlaying);
     }

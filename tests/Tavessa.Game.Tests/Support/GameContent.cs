@@ -12,8 +12,24 @@ public sealed class GameContent
 {
     public const string UIRoot = """
         {"name":"UIRoot","rect":{"size":[1136,640]},
-         "components":[{"type":"UIRoot","m_MissionPanel":"Missions","m_WindowPanels":["Down","Mid","Top"]}],
-         "children":[{"name":"Missions"},{"name":"Down"},{"name":"Mid"},{"name":"Top"}]}
+         "components":[{"type":"UIRoot","m_MissionPanel":"Missions","m_WindowPanels":["Down","Mid","Top"],
+           "m_LoadImage":"Load","m_LoadIconGo":"Load/Icon","m_FloatingTrans":"Floating","m_FloatingText":"Floating/Text"}],
+         "children":[{"name":"Missions"},{"name":"Down"},{"name":"Mid"},{"name":"Top"},
+           {"name":"Floating","image":{"raycast":false},"children":[{"name":"Text","text":""}]},
+           {"name":"Load","image":{"raycast":false},"children":[{"name":"Icon","active":false}]}]}
+        """;
+
+    public const string LatinFontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+
+    /// <summary>The SDK layer's settings beside the packages: its resources, and no time servers, so no test leaves the machine.</summary>
+    public string SdkConfig = """
+        {"resources":{
+          "LSDK_Channel":{"channelName":"","channelID":-1,"editorIndex":-1},
+          "adsdkconfig":{"cn":{"key":["A_Admob","A_UnityAd"],"value":[7,3]},"other":{"key":["A_Admob","A_UnityAd"],"value":[5,5]},"oneAdPlayMaxCount":2},
+          "Linux/AdmobAsset":{"AdMobAppId":"ca-app-pub-0000000000000000~0000000000","BannerCodeID":"ca-app-pub-0000000000000000/0000000001",
+            "CubeCodeID":"ca-app-pub-0000000000000000/0000000002","InterteristalCodeID":"ca-app-pub-0000000000000000/0000000003",
+            "RewardVideoCodeID":"ca-app-pub-0000000000000000/0000000004"},
+          "Linux/UnityAdAsset":{"AdId":"0000000"}}}
         """;
 
     public readonly Dictionary<string, Dictionary<string, byte[]>> Packages = new()
@@ -28,7 +44,7 @@ public sealed class GameContent
     public GameContent()
     {
         Prefab("UIRoot", UIRoot);
-        Prefab("Window_Start", """{"name":"Window_Start","components":[{"type":"WindowBase","m_Depth":"Mid"}]}""");
+        Prefab("Window_Start", """{"name":"Window_Start","components":[{"type":"Window_Start","m_Depth":"Mid"}]}""");
         Prefab("Window_Bag", """{"name":"Window_Bag","components":[{"type":"WindowBase","m_Depth":"Mid"}]}""");
         Prefab("Window_CW", """{"name":"Window_CW","components":[{"type":"WindowBase","m_Depth":"Top"}]}""");
         Table("LanguageText", Row("100", "开始", "Start", "Start", "Начать", "Jouer", "スタート", "시작"),
@@ -40,9 +56,18 @@ public sealed class GameContent
             Row("ch1_zh", "ch1_en", "ch1_de", "ch1_ru", "ch1_fr", "ch1_ja", "ch1_ko"));
         Table("BagItems", Row("M3Broom", "item_broom", "0", ""), Row("M1XuanPaper", "item_paper", "1", "big_paper"));
         Table("Chats", Row("1", "2001;2002"));
+        // One small Latin face under the three names the game looks for; enough to measure and lay out texts.
+        var face = File.ReadAllBytes(LatinFontPath);
+        foreach (var name in new[] { "NotoSansCJKjp-Regular", "NotoSansCJKsc-Regular", "NotoSansCJKkr-Regular" })
+            Packages["others"][name + ".ttf"] = face;
         foreach (var clip in new[] { "bgm_rain", "bgm_realscene", "bgm_fight", "effect_button", "effect_change" })
             Packages["sounds"][clip + ".wav"] = Wav(0.5f);
     }
+
+    /// <summary>A white 1x1 picture, for templates that name sprites.</summary>
+    public static readonly byte[] Pixel = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAAC0lEQVR4nGP4DwQACfsD/fteaysAAAAASUVORK5CYII=");
+
+    public void Sprite(string name) => Packages["textures"][name + ".png"] = Pixel;
 
     public void Prefab(string name, string json) => Packages["prefabs"][name + ".json"] = Encoding.UTF8.GetBytes(json);
 
@@ -59,6 +84,7 @@ public sealed class GameContent
         var folder = Path.Combine(root, "AssetBundles", "Linux");
         Directory.CreateDirectory(folder);
         foreach (var (package, entries) in Packages) WriteZip(Path.Combine(folder, package + ".pak"), entries);
+        File.WriteAllText(Path.Combine(folder, "config.json"), SdkConfig);
         WriteZip(Path.Combine(folder, "Linux"), new() { ["manifest.json"] = Encoding.UTF8.GetBytes("{\"packages\":[]}") });
         return root;
     }

@@ -20,6 +20,16 @@ public static class SaveStore
         return data;
     }
 
+    /// <summary>Starts the SDK layer on <paramref name="clock"/>, so its time stamps move only when the test says.</summary>
+    public static void InstallSdkClock(World world, IClock clock, string folder) =>
+        L_SDK.Platform.SdkPlatform.Install(world, new PlatformServices
+        {
+            Audio = new Tavessa.Engine.Hosting.HeadlessAudio(),
+            Storage = new DirectoryStorage(folder),
+            Clock = clock,
+            System = new Tavessa.Engine.Hosting.HeadlessSystemServices { StreamingAssetsPath = folder },
+        }, new L_SDK.Platform.SdkSettings());
+
     public static string Text(string folder, string file)
     {
         var bytes = System.IO.File.ReadAllBytes(System.IO.Path.Combine(folder, file));

@@ -1,0 +1,67 @@
+using System.Globalization;
+using tavessa;
+using Tavessa.Engine.Scripting;
+
+namespace Tavessa.Desktop.Scripting;
+
+/// <summary>
+/// The script conditions that read the game's own state: windows, gold, chapter, story step, the progress
+/// map and the flag store. Each names what it found when it does not hold.
+/// </summary>
+public static class GameConditions
+{
+    public static void RegisterInto(ConditionRegistry registry)
+    {
+        registry.Register("window", 2, (_, a) => Window(a[0], a[1]), ValidateWindow, "window NAME open|closed");
+        registry.Register("gold", 1, (_, a) => Number("gold", a[0], d => d.GoldCount), ValidateNumber, "gold N");
+        registry.Register("chapter", 1, (_, a) => Number("chapter", a[0], d => d.ChapterIndex), ValidateNumber, "chapter N");
+        registry.Register("step", 1, (_, a) => Number("story step", a[0], d => d.StepNow), ValidateNumber, "step N");
+        registry.Register("saved", 2, (_, a) => Saved(a[0], a[1]), a => ValidateNumber(new[] { a[1] }), "saved KEY VALUE");
+        registry.Register("flag", 1, (_, a) => Flag(a[0]), usage: "flag KEY");
+    }
+
+    private static ConditionResult Window(string name, string state)
+    {
+        var manager = WindowManager.Instance;
+        if (manager == null) return ConditionResult.Fail("the window manager is not running yet");
+        var open = manager.m_windowDic.TryGetValue(Enum.Parse<WindowName>(name), out var window)
+            && window.GameObject.ActiveInHierarchy;
+        var wanted = state == "open";
+        return ConditionResult.Of(open == wanted, $"{name} is {(open ? "open" : window == null ? "not created" : "closed")}");
+    }
+
+    private static ConditionResult Number(string what, string expected, Func<GameDataManager, int> read)
+    {
+        var data = GameDataManager.Instance;
+        if (data == null) return ConditionResult.Fail("the game data store is not running yet");
+        var actual = read(data);
+        return ConditionResult.Of(actual == Parse(expected), $"the {what} is {actual}");
+    }
+
+    private static ConditionResult Saved(string key, string expected)
+    {
+        var data = GameDataManager.Instance;
+        if (data == null) return ConditionResult.Fail("the game data store is not running yet");
+        if (!data.m_MissionDic.TryGetValue(key, out var actual)) return ConditionResult.Fail($"{key} is not saved");
+        return ConditionResult.Of(actual == Parse(expected), $"{key} is saved as {actual}");
+    }
+
+    private static ConditionResult Flag(string key)
+    {
+        var data = GameDataManager.Instance;
+        if (data == null) return ConditionResult.Fail("the game data store is not running yet");
+        return data.GetPurchaseInfo(key) ? ConditionResult.Pass($"{key} is set") : ConditionResult.Fail($"{key} is not set");
+    }
+
+    private static string? ValidateWindow(IReadOnlyList<string> args)
+    {
+        if (!Enum.GetNames<WindowName>().Contains(args[0]))
+            return $"'{args[0]}' is not a window (windows: {string.Join(", ", Enum.GetNames<WindowName>())})";
+        return args[1] is "open" or "closed" ? null : $"'{args[1]}' should be open or closed";
+    }
+
+    private static string? ValidateNumber(IReadOnlyList<string> args) =>
+        int.TryParse(args[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _) ? null : $"'{args[0]}' is not a whole number";
+
+    private static int Parse(string text) => int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+}
