@@ -1,0 +1,55 @@
+using Tavessa.Engine;
+
+namespace tavessa;
+
+/// <summary>A small panel with a second gold advert and a one-time reward for rating the game.</summary>
+public sealed class FreeGoldPanel : Component
+{
+    public const int AppriseReward = 3;
+    public const string RatingUnlock = "WatchMeet";
+
+    public GameObject? m_AppriseGo;
+
+    private static GameDataManager Data => GameDataManager.Instance ?? throw new InvalidOperationException("the game data store is not running");
+
+    public void Btn_OpenPanel()
+    {
+        GameObject.SetActive(true);
+        m_AppriseGo?.SetActive(Data.GetOpreationData(RatingUnlock) && !Data.IsApprise);
+    }
+
+    public void Btn_ClosePanel()
+    {
+        ScreenAssets.PlayButton();
+        GameObject.SetActive(false);
+    }
+
+    public void Btn_AdFreeGold()
+    {
+        ScreenAssets.PlayButton();
+        RewardAds.Current.ShowRewardAd(_ =>
+        {
+            if (GameDataManager.Instance is not { } data) return;
+            data.GoldCount += AppConst.WatchAdReward;
+            Window_Common.Current?.RefreshGold();
+            DialogHooks.RewardGold(AppConst.WatchAdReward);
+            if (data.WatchAdCount == 0) data.WatchAdCount = 1;
+        }, ADTYPE.A_Auto);
+    }
+
+    public void Btn_AppriseGold()
+    {
+        ScreenAssets.PlayButton();
+        DialogHooks.AppraiseConfirm(AppriseReward, () =>
+        {
+            var data = Data;
+            if (data.IsApprise) return;
+            data.IsApprise = true;
+            m_AppriseGo?.SetActive(false);
+            AppConst.OpenLike();
+            data.GoldCount += AppriseReward;
+            DialogHooks.RewardGold(AppriseReward);
+            Window_Common.Current?.RefreshGold();
+        });
+    }
+}

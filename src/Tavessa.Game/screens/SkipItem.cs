@@ -1,0 +1,54 @@
+using System.Globalization;
+using Tavessa.Engine;
+using Tavessa.Engine.UI;
+
+namespace tavessa;
+
+/// <summary>
+/// The skip button inside a lock or pop-up: for <see cref="m_Consume"/> gold, after the player confirms,
+/// the lock (or, without one, the pop-up) is solved and the button goes away.
+/// </summary>
+public sealed class SkipItem : Component
+{
+    public Text? m_SkipText;
+    public Text? m_GoldText;
+    public ISkippable? m_Lock;
+    public ISkippable? m_Pop;
+    public int m_Consume;
+
+    protected override void Start()
+    {
+        if (m_Lock is { IsOpen: true })
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        if (m_GoldText != null) m_GoldText.Content = m_Consume.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnEnable()
+    {
+        if (m_SkipText != null) m_SkipText.Content = ScreenAssets.Text(TextID.BtnSkipPuzzles);
+    }
+
+    public void Btn_Skip()
+    {
+        var data = GameDataManager.Instance;
+        if (data == null) return;
+        if (data.GoldCount < m_Consume)
+        {
+            DialogHooks.GoldNotEnough();
+            return;
+        }
+        // The dialog takes the gold after the action has run.
+        DialogHooks.SkipConfirm(m_Consume, Skip);
+    }
+
+    private void Skip()
+    {
+        var target = m_Lock ?? m_Pop;
+        if (target == null) Log.Error($"Skip button {Transform.Path} has neither a lock nor a pop-up to open");
+        else target.MakeLockOpen();
+        GameObject.SetActive(false);
+    }
+}
