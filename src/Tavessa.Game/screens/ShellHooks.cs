@@ -1,0 +1,34 @@
+using Tavessa.Engine;
+
+namespace tavessa;
+
+/// <summary>
+/// The calls these windows make into the game manager and the mission framework beyond what
+/// <see cref="MissionHooks"/> offers. Those parts connect their hook when they start; a hook that is not
+/// connected logs which one is missing and does nothing else.
+/// </summary>
+public static class ShellHooks
+{
+    /// <summary>GameManager.BackToStart: leave the mission and show the start screen.</summary>
+    public static Action? BackToStart;
+
+    /// <summary>Sets the current mission's m_ChargeChat (its dialogue triggers are tested while it is true).</summary>
+    public static Action<bool>? SetChargeChat;
+
+    /// <summary>GameManager.GoTo(mission value) without saving the mission as the one to resume.</summary>
+    public static Action<int>? GoToWithoutSave;
+
+    /// <summary>Mission 7 shows its fight panel again.</summary>
+    public static Action? ReFight;
+
+    public static void Call(Action? hook, string name)
+    {
+        if (hook == null) Log.Warning($"Screen hook {name} is not connected; skipped");
+        else hook();
+    }
+
+    public static void Reset()
+    {
+        BackToStart = null; SetChargeChat = null; GoToWithoutSave = null; ReFight = null;
+    }
+}
