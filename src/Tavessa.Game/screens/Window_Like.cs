@@ -8,11 +8,8 @@ public class Window_Like : WindowBase
     /// <summary>The publisher's social-network page; authored with the window.</summary>
     [SerializeField] public string m_SocialUrl = "";
 
-    public override void Init(WindowManager manager, WindowName name)
-    {
-        base.Init(manager, name);
-        EscapeRouter.Register(GameObject, Btn_CloseWindow);
-    }
+    // No window name, so the window manager never calls Init: the panel registers itself when built.
+    protected override void Awake() => EscapeRouter.Register(GameObject, Btn_CloseWindow);
 
     public void Btn_TapTap() => StoreLinks.Open(AppConst.MoreGameUrl);
 
