@@ -24,8 +24,9 @@ public sealed class HttpRequestManager : Component
     {
         get
         {
-            if (_instance is { IsDestroyed: false }) return _instance;
             var world = GameManager.Instance?.World;
+            // A restart builds a new world; the service of the old one would never be stepped again.
+            if (_instance is { IsDestroyed: false } && _instance.World == world) return _instance;
             if (world == null)
             {
                 Log.Warning($"{ObjectName}: the game is not running; no request can be made");

@@ -35,6 +35,7 @@ public class Window_Exchange : WindowBase
     public bool m_IsRequesting;
 
     /// <summary>The server's answer: the gift number as text.</summary>
+    [Serializable]
     public sealed class GiftInfo
     {
         [SerializeField] public string num = "0";
