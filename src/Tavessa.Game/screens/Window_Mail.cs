@@ -3,6 +3,7 @@ using Tavessa.Engine;
 using Tavessa.Engine.Json;
 using Tavessa.Engine.Tweening;
 using Tavessa.Engine.UI;
+using Zembrat.SDK;
 
 namespace tavessa;
 
@@ -29,10 +30,8 @@ public class Window_Mail : WindowBase
     public override void Init(WindowManager manager, WindowName name)
     {
         base.Init(manager, name);
-        m_Title?.SetText("2078");
-        m_Text?.SetText("2079");
-        m_AppriseText?.SetText(TextID.BtnApprise);
-        m_CancelText?.SetText(TextID.Cancel);
+        RefreshLanguageText();
+        NotificationCenter.Instance.addObserver(_ => RefreshLanguageText(), this, NotificationName.RefreshLanguage);
         SetTriggers(false);
         if (m_Trans != null)
         {
@@ -44,6 +43,16 @@ public class Window_Mail : WindowBase
         }
         else SetTriggers(true);
         EscapeRouter.Register(GameObject, Btn_CloseWindow);
+    }
+
+    protected override void OnDestroy() => NotificationCenter.Instance.RemoveObserver(this);
+
+    public void RefreshLanguageText()
+    {
+        m_Title?.SetText("2078");
+        m_Text?.SetText("2079");
+        m_AppriseText?.SetText(TextID.BtnApprise);
+        m_CancelText?.SetText(TextID.Cancel);
     }
 
     private void SetTriggers(bool on)

@@ -61,8 +61,12 @@ public class Window_Setting : WindowBase
         m_SoundOnState = new SpriteState(PressedSprite: Pick(m_SoundOnSprites, 1));
         m_SoundOffState = new SpriteState(PressedSprite: Pick(m_SoundOffSprites, 1));
         RefreshLanuageText();
+        // A language chosen elsewhere (the start screen) shows here too.
+        NotificationCenter.Instance.addObserver(_ => RefreshLanuageText(), this, NotificationName.RefreshLanguage);
         EscapeRouter.Register(GameObject, Btn_CloseWindow);
     }
+
+    protected override void OnDestroy() => NotificationCenter.Instance.RemoveObserver(this);
 
     public override void Open()
     {
