@@ -66,6 +66,8 @@ public class Window_CW : WindowBase
         m_YesCallback = null;
         m_CancelCallback = null;
         _answering = false;
+        // A countdown of an earlier showing would otherwise overwrite this one's content every second.
+        isShowAdEnough = false;
         if (m_Mask != null) m_Mask.RaycastTarget = true;
         base.Open();
         if (m_CWTweener != null)

@@ -161,6 +161,11 @@ public sealed class Window_CWTests
         // Refreshed once a second, so the text may lag the clock by up to a second.
         Assert.Contains(seen[^1], new[] { "The next video will be ready in 01:02:00.", "The next video will be ready in 01:02:01." });
 
+        Window_CW.OpenWindow()!.ShowInfo("next showing");
+        scene.Seconds(2f);
+        Assert.Equal("next showing", cw.m_CWContent.Content);
+
+        cw.ShowAdEnough();
         cw.Btn_CWYes();
         scene.Seconds(0.3f);
         Assert.False(cw.isShowAdEnough);
