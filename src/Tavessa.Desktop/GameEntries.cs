@@ -23,6 +23,9 @@ public static class GameEntries
         return renderer.Render;
     }
 
+    /// <summary>True while the game is still opening its packages in the background.</summary>
+    public static bool IsLoading() => tavessa.AssetBundleManager.Instance?.IsLoadAseetBundle == true;
+
     public static ConditionRegistry CreateConditions()
     {
         var registry = new ConditionRegistry();

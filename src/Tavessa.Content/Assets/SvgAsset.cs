@@ -38,7 +38,7 @@ internal sealed class SvgAsset : Asset
     /// The document with both width and height set to its own size, so the drawing library never has to
     /// guess a missing side (it would take 100% of something).
     /// </summary>
-    private static string WithExplicitSize(byte[] source, SvgSize size)
+    internal static string WithExplicitSize(byte[] source, SvgSize size)
     {
         using var reader = XmlReader.Create(new MemoryStream(source), SvgSize.ReaderSettings);
         var document = XDocument.Load(reader);

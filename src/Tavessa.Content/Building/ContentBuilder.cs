@@ -95,7 +95,7 @@ public sealed class ContentBuilder
         var problems = new ConcurrentBag<string>();
         int produced = 0, fromCache = 0;
         // Heavy makers (pictures, music) first, so a long one does not start last.
-        var ordered = assets.OrderByDescending(a => a.Kind is "svg" or "recipe").ToList();
+        var ordered = assets.OrderByDescending(a => a.Kind is "svg" or "recipe" or "hint").ToList();
         Parallel.ForEach(ordered, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, asset =>
         {
             try

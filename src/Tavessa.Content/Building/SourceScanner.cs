@@ -1,5 +1,6 @@
 using Tavessa.Content.Assets;
 using Tavessa.Content.Fonts;
+using Tavessa.Content.Hints;
 using Tavessa.Content.Sounds;
 
 namespace Tavessa.Content.Building;
@@ -23,7 +24,7 @@ internal sealed class SourceScanner
         var assets = package switch
         {
             PackageNames.GameDatas => Files(package, recursive: false).Select(TableAsset),
-            PackageNames.Textures => Files(package, recursive: true).Select(TextureAsset),
+            PackageNames.Textures => Files(package, recursive: true).Select(TextureAsset).Concat(HintPictures()),
             PackageNames.Prefabs => Files(package, recursive: true).Select(TemplateAsset),
             PackageNames.Sounds => Files(package, recursive: true).Select(SoundAsset),
             PackageNames.Others => Files(package, recursive: true).Select(OtherAsset).Concat(Fonts()),
@@ -103,6 +104,30 @@ internal sealed class SourceScanner
             _problems.Add(e.Message);
             return Array.Empty<Asset>();
         }
+    }
+
+    /// <summary>
+    /// The hint pictures "Tip1"… are drawn from design/hints.json and the scene data, so that a hint always shows
+    /// its scene as it is. Every broken row is reported, not just the first.
+    /// </summary>
+    private IEnumerable<Asset> HintPictures()
+    {
+        HintDesign? design;
+        try { design = HintDesign.Load(_options.ContentDirectory); }
+        catch (ContentBuildException e)
+        {
+            _problems.AddRange(e.Problems);
+            return Array.Empty<Asset>();
+        }
+        if (design == null) return Array.Empty<Asset>();
+        var planner = new HintPlanner(design);
+        var assets = new List<Asset>();
+        foreach (var row in design.Rows)
+        {
+            try { assets.Add(new HintPictureAsset(design.HintsPath, row, planner.Plan(row), design.SpriteFiles)); }
+            catch (ContentBuildException e) { _problems.AddRange(e.Problems); }
+        }
+        return assets;
     }
 
     private Asset? Unsupported(string path, string package, string accepted)

@@ -73,7 +73,12 @@ internal static class ScriptRunnerCommand
             {
                 host.Frame();
                 frames++;
-                if (fast) return;
+                if (fast)
+                {
+                    // Packages open on other threads; racing frames past them would spend a script's time-out in a blink.
+                    if (GameEntries.IsLoading()) Thread.Sleep(1);
+                    return;
+                }
                 var due = TimeSpan.FromSeconds(frames * (double)host.FrameStep);
                 var ahead = due - pace.Elapsed;
                 if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);

@@ -1,4 +1,5 @@
 using Tavessa.Engine;
+using Tavessa.Engine.Assets;
 using Tavessa.Engine.Json;
 
 namespace tavessa;
@@ -208,6 +209,32 @@ public sealed class GameDataManager : Component
         m_BagData.Remove(Key);
         SaveBag();
     }
+
+    /// <summary>A fresh record of the item table's row for <paramref name="ItemName"/>, with its pictures; false when there is none.</summary>
+    public bool GetItemInfo(string ItemName, out ItemInfo? info)
+    {
+        info = null;
+        if (ItemName == null || !m_BagItemDic.TryGetValue(ItemName, out var row))
+        {
+            Log.Error("没有道具:" + ItemName + "的信息");
+            return false;
+        }
+        if (!int.TryParse(row[2], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var type) ||
+            !Enum.IsDefined(typeof(ItemType), type))
+        {
+            Log.Error($"BagItems: item {ItemName} has the type '{row[2]}', which is no item type; taken as Normal");
+            type = (int)ItemType.Normal;
+        }
+        info = new ItemInfo(ItemName, (ItemType)type);
+        var assets = AssetBundleManager.Instance;
+        info.m_Sprite = assets?.LoadAsset<Sprite>(AssetBundleNames.textures, row[1]);
+        if (row.Length > 3 && !string.IsNullOrEmpty(row[3]))
+            info.m_BigSprite = assets?.LoadAsset<Sprite>(AssetBundleNames.textures, row[3]);
+        return true;
+    }
+
+    /// <summary>True when the item table has a row of that name (no log line either way).</summary>
+    public bool HasItem(string ItemName) => ItemName != null && m_BagItemDic.ContainsKey(ItemName);
 
     /// <summary>Empties the bag and deletes its file.</summary>
     public void ClearBag()

@@ -18,6 +18,7 @@ public sealed class GameManager : Component
     public static GameManager? Instance { get; internal set; }
 
     public WindowManager? m_WindowManager;
+    public MissionManager? m_MissionManager;
     public bool m_Init;
 
     /// <summary>The UI root built by <see cref="Init"/>.</summary>
@@ -52,7 +53,9 @@ public sealed class GameManager : Component
         GameObject.AddComponent<LanguageManager>().Init();
         GameObject.AddComponent<SoundManager>().Init();
         m_WindowManager = GameObject.AddComponent<WindowManager>();
+        m_MissionManager = GameObject.AddComponent<MissionManager>();
         m_WindowManager.Init();
+        m_MissionManager.Init();
         global::AdManager.Instance?.SetInterstitialAdWaitTime(InterstitialWaitSeconds);
         m_WindowManager.OpenWindow<Window_Start>(WindowName.Window_Start);
         var data = GameDataManager.Instance!;
@@ -78,6 +81,14 @@ public sealed class GameManager : Component
     protected override void Update()
     {
         if (m_Init) GameDataManager.Instance?.update();
+    }
+
+    /// <summary>Goes to another mission; with <paramref name="IsSave"/> a restart resumes there.</summary>
+    public bool GoTo(MissionName name, bool IsSave, GameObject? PreScene)
+    {
+        if (IsSave) GameDataManager.Instance?.SaveMissionData(AppConst.LastSceneTag, (int)name);
+        m_MissionManager?.OpenMission(name, PreScene);
+        return true;
     }
 
     /// <summary>Sets the game speed: the time scale of every wait and tween, and the pitch of all sound.</summary>

@@ -17,6 +17,7 @@ internal static class GameStatics
         LanguageManager.Instance = null;
         SoundManager.Instance = null;
         WindowManager.Instance = null;
+        MissionManager.Instance = null;
         TransitionManager.Instance = null;
         UIRoot.Instance = null;
         FileManager.Storage = null;

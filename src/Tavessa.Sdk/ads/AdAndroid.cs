@@ -1,5 +1,4 @@
 using L_SDK;
-using Tavessa.Engine;
 
 /// <summary>
 /// The general channels' chains. Rewarded readiness: the named network for AdMob, TT and GDT, any network
@@ -106,58 +105,15 @@ public class AdAndroid : IAdManagerInterface
     }
 
     /// <summary>The weighted draw among the configured networks that are ready, with the play-count limit.</summary>
-    public virtual void ShowRewardAdConfig(Action<bool>? action)
-    {
-        List<ItemRandomObject> list;
-        if (Tools.SystemLanguageIs(SystemLanguageKind.ChineseSimplified)) { Log.Info("======CN 随机======="); list = AdRandomCtr.cn; }
-        else { Log.Info("======Other 随机======="); list = AdRandomCtr.other; }
-        var candidates = list.Where(i => IsRewardAdOk(i.adtype)).ToList();
-        var result = ADTYPE.A_Auto;
-        var chain = "";
-        var drawn = AdRandomCtr.GetItemRandom3(candidates);
-        if (drawn != null)
-        {
-            if (lookCount.type == drawn.adtype) lookCount.count++;
-            else { lookCount.type = drawn.adtype; lookCount.count = 1; }
-            chain = "随机命中:" + drawn.name + "  观看广告类型:" + lookCount.type + " 播放次数: " + lookCount.count;
-            if (lookCount.count >= AdRandomCtr.oneAdPlayMaxCount + 1)
-            {
-                result = GetRewardOkExclude(drawn.adtype);
-                lookCount.type = ADTYPE.A_Auto;
-                lookCount.count = 0;
-            }
-            else result = drawn.adtype;
-        }
-        Log.Info(chain + "   即将播放广告: " + result);
-        // The drawn result is never A_Config (the configuration drops it), so this cannot come back here.
-        ShowRewardAd(action, result);
-    }
+    public virtual void ShowRewardAdConfig(Action<bool>? action) =>
+        ShowRewardAd(action, WeightedRewardChoice.Choose(lookCount, IsRewardAdOk, IsRewardAdOk2));
 
     /// <summary>A draw among the other ready networks, 30 for the AdMob class and 10 for the rest.</summary>
-    public ADTYPE GetRewardOkExclude(ADTYPE adtype)
-    {
-        var candidates = new List<ItemRandomObject>();
-        var names = Enum.GetNames<ADTYPE>();
-        for (var i = 0; i < names.Length; i++)
-        {
-            var type = Enum.Parse<ADTYPE>(names[i]);
-            if (type == adtype || !IsRewardAdOk2(type)) continue;
-            candidates.Add(new ItemRandomObject { item = i, Weight = GetAdLoacWeight(type), name = names[i], adtype = type });
-        }
-        return AdRandomCtr.GetItemRandom3(candidates)?.adtype ?? ADTYPE.A_Auto;
-    }
+    public ADTYPE GetRewardOkExclude(ADTYPE adtype) => WeightedRewardChoice.Exclude(adtype, IsRewardAdOk2);
 
-    public bool IsRewardAdOk2(ADTYPE adtype) => adtype switch
-    {
-        ADTYPE.A_GDT => GDTAdsMgr.IsRewardAdLoadReady(),
-        ADTYPE.A_TTAd => TTAdsMgr.IsRewardAdLoadReady(),
-        ADTYPE.A_Admob => AdmobAdMgr.IsRewardAdLoadReady(),
-        ADTYPE.A_UnityAd => UnityAdMgr.IsRewardAdLoadReady(),
-        ADTYPE.A_VungleAd => VungleAdMgr.IsRewardAdOk(),
-        _ => false,
-    };
+    public bool IsRewardAdOk2(ADTYPE adtype) => WeightedRewardChoice.IsReady(adtype);
 
-    public int GetAdLoacWeight(ADTYPE adtype) => adtype is ADTYPE.A_TTAd or ADTYPE.A_Admob or ADTYPE.A_GDT ? 30 : 10;
+    public int GetAdLoacWeight(ADTYPE adtype) => WeightedRewardChoice.Weight(adtype);
 
     public void ShowFullScreenVideoAd() => TTAdsMgr.ShowFullScreenVideoAd();
     public bool IsFullScreenVideoAdReady() => TTAdsMgr.IsFullScreenVideoAdReady();

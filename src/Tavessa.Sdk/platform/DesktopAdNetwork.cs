@@ -11,7 +11,7 @@ public sealed class DesktopAdNetwork : IWorldSystem
     public DesktopAdNetwork(World world, SdkSettings settings)
     {
         Admob = new SimulatedAdNetwork(world, "A_Admob", settings.Admob, reportOnWorkerThread: true);
-        Unity = new SimulatedAdNetwork(world, "A_UnityAd", settings.Unity, reportOnWorkerThread: false);
+        Unity = new SimulatedAdNetwork(world, "A_UnityAd", settings.Unity, reportOnWorkerThread: false, offersSkip: true);
     }
 
     public SimulatedAdNetwork Admob { get; }

@@ -15,12 +15,16 @@ public sealed class DesktopNativeHost : INativeHost
     public const string SdkObjectName = "L_SDK";
     private readonly NamedObjectMessenger _messenger;
     private readonly ISystemServices _system;
+    private readonly World? _world;
     private readonly List<NativeDialog> _dialogs = new();
+    private readonly Dictionary<NativeDialog, NativeDialogView> _views = new(ReferenceEqualityComparer.Instance);
 
-    public DesktopNativeHost(NamedObjectMessenger messenger, ISystemServices system)
+    /// <param name="world">Where the dialogs are drawn; without one they are kept and answered, not drawn.</param>
+    public DesktopNativeHost(NamedObjectMessenger messenger, ISystemServices system, World? world = null)
     {
         _messenger = messenger;
         _system = system;
+        _world = world;
         AppVersion = Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3) ?? "";
     }
 
@@ -49,11 +53,13 @@ public sealed class DesktopNativeHost : INativeHost
         });
 
     /// <summary>Presses button <paramref name="index"/> (0-based) of the top dialog; false when there is none.</summary>
-    public bool Press(int index)
+    public bool Press(int index) => Current is { } dialog && Press(dialog, index);
+
+    /// <summary>Presses button <paramref name="index"/> of <paramref name="dialog"/>; false when it is not open or has no such button.</summary>
+    public bool Press(NativeDialog dialog, int index)
     {
-        var dialog = Current;
-        if (dialog == null || index < 0 || index >= dialog.Buttons.Count) return false;
-        _dialogs.RemoveAt(_dialogs.Count - 1);
+        if (index < 0 || index >= dialog.Buttons.Count || !_dialogs.Remove(dialog)) return false;
+        if (_views.Remove(dialog, out var view)) view.Dismiss();
         DialogsChanged?.Invoke();
         if (dialog.Kind == NativeDialogKind.Alert)
             _messenger.Send(SdkObjectName, "AlertCallBack", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -63,10 +69,12 @@ public sealed class DesktopNativeHost : INativeHost
     }
 
     /// <summary>Opens link <paramref name="index"/> of the top privacy dialog in the browser.</summary>
-    public bool OpenLink(int index)
+    public bool OpenLink(int index) => Current is { } dialog && OpenLink(dialog, index);
+
+    /// <summary>Opens link <paramref name="index"/> of an open privacy dialog in the browser.</summary>
+    public bool OpenLink(NativeDialog dialog, int index)
     {
-        var dialog = Current;
-        if (dialog == null || index < 0 || index >= dialog.Links.Count) return false;
+        if (index < 0 || index >= dialog.Links.Count || !_dialogs.Contains(dialog)) return false;
         ShowWeb(dialog.Links[index].Value);
         return true;
     }
@@ -84,6 +92,7 @@ public sealed class DesktopNativeHost : INativeHost
     private void Open(NativeDialog dialog)
     {
         _dialogs.Add(dialog);
+        if (_world != null) _views[dialog] = NativeDialogView.Open(_world, this, dialog);
         DialogsChanged?.Invoke();
     }
 

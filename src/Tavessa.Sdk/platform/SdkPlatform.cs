@@ -28,6 +28,7 @@ public static class SdkPlatform
     public static DesktopAdNetwork AdNetwork { get; private set; } = null!;
     public static INotificationScheduler Notifications { get; set; } = new RecordingNotificationScheduler();
     public static IChannelActivity ChannelActivity { get; set; } = new RecordingChannelActivity();
+    public static INativeClasses NativeClasses { get; set; } = new RecordingNativeClasses();
     public static ICrashReporter CrashReporter { get; set; } = null!;
 
     /// <summary>
@@ -48,11 +49,12 @@ public static class SdkPlatform
         Settings = settings;
         Messenger = new NamedObjectMessenger();
         world.AddSystem(Messenger);
-        NativeHost = new DesktopNativeHost(Messenger, services.System);
+        NativeHost = new DesktopNativeHost(Messenger, services.System, world);
         AdNetwork = new DesktopAdNetwork(world, settings);
         world.AddSystem(AdNetwork);
         Notifications = new RecordingNotificationScheduler();
         ChannelActivity = new RecordingChannelActivity();
+        NativeClasses = new RecordingNativeClasses();
         CrashReporter = new LocalCrashLog(services.Storage, settings.CrashLogFile);
     }
 

@@ -30,5 +30,6 @@ internal static class SdkStatics
         ASCSDKCallback.ResetStatics();
         Zembrat.SDK.NotificationCenter.ResetStatics();
         LocalNotification.ResetStatics();
+        SdkTexts.ResetStatics();
     }
 }

@@ -15,18 +15,22 @@ public sealed class SimulatedAdNetwork
     private readonly List<AdNetworkEvent> _events = new();
     private readonly Random _random;
 
-    public SimulatedAdNetwork(World world, string name, AdSimulationSettings settings, bool reportOnWorkerThread)
+    public SimulatedAdNetwork(World world, string name, AdSimulationSettings settings, bool reportOnWorkerThread, bool offersSkip = false)
     {
         _world = world;
         Name = name;
         Settings = settings;
         ReportOnWorkerThread = reportOnWorkerThread;
+        OffersSkip = offersSkip;
         _random = settings.Seed != 0 ? new Random(settings.Seed) : new Random();
     }
 
     public string Name { get; }
     public AdSimulationSettings Settings { get; }
     public bool ReportOnWorkerThread { get; }
+
+    /// <summary>Whether its videos have a skip button (the placement network reports skipped videos).</summary>
+    public bool OffersSkip { get; }
     public bool IsInitialized { get; private set; }
     public string AppId { get; private set; } = "";
     public AdOverlay? CurrentOverlay { get; private set; }
@@ -45,6 +49,7 @@ public sealed class SimulatedAdNetwork
     {
         var unit = new SimulatedAdUnit(this, kind, unitId, testDevices ?? Array.Empty<string>());
         _units.Add(unit);
+        if (kind is AdKind.Banner or AdKind.Rect) AdBanner.Attach(_world, this, unit);
         return unit;
     }
 
@@ -90,6 +95,8 @@ public sealed class SimulatedAdNetwork
     {
         if (overlay.Unit.Kind == AdKind.Rewarded) Report(overlay.Unit, "RewardEarned", overlay.Unit.RaiseRewardEarned);
     }
+
+    internal void OverlaySkipped(AdOverlay overlay) => Report(overlay.Unit, "Skipped", () => { });
 
     internal void OverlayClosed(AdOverlay overlay)
     {

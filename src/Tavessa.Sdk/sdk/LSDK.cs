@@ -28,6 +28,12 @@ public sealed class LSDK : Component
     /// <summary>Set by <see cref="Init"/>: the host keeps the screen from sleeping while this is true.</summary>
     public static bool ScreenNeverSleeps { get; private set; }
 
+    /// <summary>
+    /// The host's way to keep the screen awake (the desktop: its window's screen-saver switch); every
+    /// <see cref="Init"/> calls it, as every Init asks for a screen that never sleeps.
+    /// </summary>
+    public static Action? KeepScreenAwake { get; set; }
+
     /// <summary>The instance, created on first use; none (with a warning) when the SDK layer is not installed.</summary>
     public static LSDK? Instance
     {
@@ -64,6 +70,8 @@ public sealed class LSDK : Component
                 args => Log.Info(string.Format("=========================播放 {0} 广告", args)));
         }
         ScreenNeverSleeps = true;
+        try { KeepScreenAwake?.Invoke(); }
+        catch (Exception ex) { Log.Warning("The host could not keep the screen awake: " + ex.Message); }
     }
 
     private static void InitNetworkState() => GetServerData.HaveNetWork = Reachable();
@@ -206,6 +214,6 @@ public sealed class LSDK : Component
     {
         m_Instance = null;
         ChannelName = "";
-        ScreenNeverSleeps = false;
+        ScreenNeverSleeps = false; // the host's KeepScreenAwake stays: it belongs to the window, which outlives a restart
     }
 }

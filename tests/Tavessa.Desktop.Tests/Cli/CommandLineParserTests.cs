@@ -14,6 +14,8 @@ public class CommandLineParserTests
         { "script a.script", new ScriptCommand("a.script", null, false, false, null) },
         { "script --headless --fast a.script --shots out --data-dir d", new ScriptCommand("a.script", "d", true, true, "out") },
         { "script -- -odd-name.script", new ScriptCommand("-odd-name.script", null, false, false, null) },
+        { "play --demo", new PlayCommand(null, null, null, false, Demo: true) },
+        { "script a.script --demo --headless", new ScriptCommand("a.script", null, true, false, null, Demo: true) },
         { "lint", new LintCommand(null) },
         { "lint --content content", new LintCommand("content") },
         { "--help", new HelpCommand() },

@@ -10,7 +10,7 @@ public class CommandLineProcessTests : IDisposable
     public void The_demo_script_passes_headless_on_the_fast_clock()
     {
         TavessaProcess.RequireBuiltContent();
-        var run = TavessaProcess.Run(new[] { "script", TavessaProcess.DemoScript, "--headless", "--fast", "--data-dir", _dir });
+        var run = TavessaProcess.Run(new[] { "script", TavessaProcess.DemoScript, "--demo", "--headless", "--fast", "--data-dir", _dir });
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
         Assert.Contains("demo.script: passed (7 lines)", run.Stdout);
         Assert.Contains("Screenshot 'demo.png' skipped", run.Stderr);
@@ -22,7 +22,7 @@ public class CommandLineProcessTests : IDisposable
         TavessaProcess.RequireBuiltContent();
         var script = Path.Combine(_dir, "bad.script");
         File.WriteAllText(script, "wait 0.1\nexpect visible //m_Done\n");
-        var run = TavessaProcess.Run(new[] { "script", script, "--headless", "--fast", "--data-dir", _dir });
+        var run = TavessaProcess.Run(new[] { "script", script, "--demo", "--headless", "--fast", "--data-dir", _dir });
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("bad.script:line 2: expect visible //m_Done", run.Stderr);
         Assert.Contains("no object at //m_Done", run.Stderr);

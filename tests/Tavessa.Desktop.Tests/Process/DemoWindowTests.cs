@@ -9,7 +9,7 @@ public class DemoWindowTests : IDisposable
     private TavessaProcess.Outcome RunDemo(bool fast, IDictionary<string, string?>? environment = null)
     {
         TavessaProcess.RequireBuiltContent();
-        var args = new List<string> { "script", TavessaProcess.DemoScript, "--shots", Path.Combine(_dir, "shots"), "--data-dir", Path.Combine(_dir, "data") };
+        var args = new List<string> { "script", TavessaProcess.DemoScript, "--demo", "--shots", Path.Combine(_dir, "shots"), "--data-dir", Path.Combine(_dir, "data") };
         if (fast) args.Add("--fast");
         return TavessaProcess.Run(args, underXvfb: true, environment);
     }

@@ -17,6 +17,15 @@ internal static class TavessaProcess
 
     public static string DemoScript => Path.Combine(RepositoryRoot, "tests", "walkthroughs", "demo.script");
 
+    public static string BootScript => Path.Combine(RepositoryRoot, "tests", "walkthroughs", "boot.script");
+
+    /// <summary>Keeps a booted game's time fetch on this machine: a loopback port where nothing answers.</summary>
+    public static Dictionary<string, string?> OfflineGame() => new()
+    {
+        ["TAVESSA_NTP_SERVERS"] = "127.0.0.1:9",
+        ["ALSOFT_DRIVERS"] = "null",
+    };
+
     /// <summary>Fails with a clear message when the content has not been built (./test builds it first).</summary>
     public static void RequireBuiltContent()
     {

@@ -83,4 +83,39 @@ public sealed class TransitionManagerTests
         Assert.Equal((TransitionPhase.Idle, 0f, 1), (transition.Phase, transition.m_Progress, finished));
         Assert.Null(transition.m_PrevTex);
     }
+
+    [Fact]
+    public void Taps_are_kept_out_from_the_start_of_a_transition_until_its_blend_ends()
+    {
+        var (game, transition, _) = Start();
+        using var _ = game;
+        var image = UIRoot.Instance!.m_LoadImage!;
+        Assert.False(image.RaycastTarget);
+
+        transition.Transation();
+        game.Host.RunFrames(3);
+        Assert.True(image.RaycastTarget);
+        UIRoot.Instance.CloseLoading(false); // the mission manager lets taps through once the scene is built
+        transition.m_NextSceneReady = true;
+        game.Host.RunFrames(3);
+        Assert.True(image.RaycastTarget);
+
+        game.Host.RunSeconds(1.1f);
+        Assert.False(image.RaycastTarget);
+    }
+
+    [Fact]
+    public void The_blend_of_the_UI_root_is_run_by_the_frame_renderer()
+    {
+        using var game = new BootedGame();
+        var frames = new List<DrawList>();
+        var renderer = new Tavessa.Engine.UI.UIRenderer();
+        game.Host.Render = world => { var list = new DrawList(); renderer.Render(world, list); frames.Add(list); };
+        var transition = new GameObject("UICamera", game.Host.World).AddComponent<TransitionManager>();
+
+        transition.Transation();
+        game.Host.Frame();
+
+        Assert.Same(transition.m_PrevRender, frames[^1].Target);
+    }
 }

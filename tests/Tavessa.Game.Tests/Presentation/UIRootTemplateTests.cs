@@ -21,6 +21,8 @@ public sealed class UIRootTemplateTests
         content.Prefab("UIRoot", File.ReadAllText(RepositoryFile("content/prefabs/UIRoot.json")));
         content.Sprite("ui_floating_bg");
         content.Sprite("ui_taichi");
+        content.Sprite("ui_guide_hole");
+        content.Sprite("ui_guide_finger");
         var game = new BootedGame(content, waitForInit: false);
         game.Host.World.Screen.ScreenSize = new System.Numerics.Vector2(width, height);
         game.WaitForStart();

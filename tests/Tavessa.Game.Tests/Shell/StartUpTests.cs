@@ -16,7 +16,7 @@ public sealed class StartUpTests
         Assert.True(manager.m_Init);
         Assert.Equal(
             new[] { typeof(RectTransform), typeof(GameManager), typeof(AssetBundleManager), typeof(GameDataManager), typeof(CoroutineManager),
-                    typeof(LanguageManager), typeof(SoundManager), typeof(WindowManager) },
+                    typeof(LanguageManager), typeof(SoundManager), typeof(WindowManager), typeof(MissionManager) },
             manager.GameObject.Components.Select(c => c.GetType()));
         var start = WindowManager.Instance!.GetWindow<WindowBase>(WindowName.Window_Start);
         Assert.NotNull(start);

@@ -8,11 +8,11 @@ public sealed class BootedGame : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public BootedGame(GameContent? content = null, string systemLanguage = "en-US", bool waitForInit = true)
+    public BootedGame(GameContent? content = null, string systemLanguage = "en-US", bool waitForInit = true, GameEntry? entry = null)
     {
         DataPath = Path.Combine(_folder.Path, "data");
         var streaming = (content ?? new GameContent()).Write(Path.Combine(_folder.Path, "streaming"));
-        Host = new HeadlessHost(new GameEntry(), DataPath, streaming, systemLanguage);
+        Host = new HeadlessHost(entry ?? new GameEntry(), DataPath, streaming, systemLanguage);
         Host.Boot();
         if (waitForInit) WaitForStart();
     }

@@ -13,8 +13,9 @@ public sealed class GameContent
     public const string UIRoot = """
         {"name":"UIRoot","rect":{"size":[1136,640]},
          "components":[{"type":"UIRoot","m_MissionPanel":"Missions","m_WindowPanels":["Down","Mid","Top"],
-           "m_LoadImage":"Load","m_LoadIconGo":"Load/Icon","m_FloatingTrans":"Floating","m_FloatingText":"Floating/Text"}],
-         "children":[{"name":"Missions"},{"name":"Down"},{"name":"Mid"},{"name":"Top"},
+           "m_LoadImage":"Load","m_LoadIconGo":"Load/Icon","m_FloatingTrans":"Floating","m_FloatingText":"Floating/Text",
+           "m_PopsGo":"Pops","m_PopPanel":"Pops/Panel"}],
+         "children":[{"name":"Missions"},{"name":"Pops","active":false,"children":[{"name":"Panel"}]},{"name":"Down"},{"name":"Mid"},{"name":"Top"},
            {"name":"Floating","image":{"raycast":false},"children":[{"name":"Text","text":""}]},
            {"name":"Load","image":{"raycast":false},"children":[{"name":"Icon","active":false}]}]}
         """;

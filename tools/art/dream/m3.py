@@ -280,6 +280,8 @@ def hen(p, cx, cy, s=1.0, peck=False):
 
 def draw_chicken(p, peck=False):
     hen(p, p.w * 0.5, p.h * 0.52, 1.05, peck)
+    # The hen's code mirrors the picture when it walks right, so the drawing itself faces left.
+    p.body = [f'<g transform="translate({p.w},0) scale(-1,1)">'] + p.body + ["</g>"]
 
 
 def draw_bamboo_pole(p):

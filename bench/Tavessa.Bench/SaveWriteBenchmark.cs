@@ -1,0 +1,55 @@
+using System.Text;
+using BenchmarkDotNet.Attributes;
+using Tavessa.Engine.Platform;
+
+namespace Tavessa.Bench;
+
+/// <summary>
+/// One save write as the game does it after every change (a temporary file written through to the disk, then
+/// renamed over the old one) against a plain overwrite of the same bytes: the price of never losing a save
+/// to a kill. The files are the settings file of a new game and a progress file late in the game.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class SaveWriteBenchmark
+{
+    private string _folder = null!;
+    private DirectoryStorage _storage = null!;
+    private string _text = null!;
+    private byte[] _bytes = null!;
+    private string _plainPath = null!;
+
+    [Params("Settings", "Missions")]
+    public string File { get; set; } = "Settings";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _folder = Directory.CreateTempSubdirectory("tavessa-bench-save-").FullName;
+        _storage = new DirectoryStorage(_folder);
+        _text = File == "Settings"
+            ? "{\"Apprise\":false,\"Sound\":true,\"Language\":2,\"GoldCount\":5,\"InstallTime\":1766400000,\"LastAdTime\":0,\"WatchAdCount\":0,\"UserID\":\"\",\"CloseChange\":false,\"TTAdLockCount\":0,\"TTAdLockCountResetTime\":0}"
+            : ProgressFile(300);
+        // The game writes UTF-8 with a byte-order mark; the plain write gets exactly those bytes.
+        _bytes = Encoding.UTF8.GetPreamble().Concat(Encoding.UTF8.GetBytes(_text)).ToArray();
+        _plainPath = Path.Combine(_folder, File + ".plain");
+    }
+
+    [Benchmark(Baseline = true)]
+    public void PlainWrite() => System.IO.File.WriteAllBytes(_plainPath, _bytes);
+
+    [Benchmark]
+    public bool AtomicSaveWrite() => _storage.WriteText(File, _text, byteOrderMark: true);
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(_folder, recursive: true);
+
+    private static string ProgressFile(int keys)
+    {
+        var json = new StringBuilder("{\"keys\":[");
+        for (var i = 0; i < keys; i++) json.Append(i == 0 ? "" : ",").Append("\"GetM").Append(i % 16).Append("Item").Append(i).Append('"');
+        json.Append("],\"values\":[");
+        for (var i = 0; i < keys; i++) json.Append(i == 0 ? "" : ",").Append(i % 7 == 0 ? 0 : 1);
+        return json.Append("]}").ToString();
+    }
+}

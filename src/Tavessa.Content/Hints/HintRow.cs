@@ -1,0 +1,21 @@
+using System.Text.Json.Serialization;
+
+namespace Tavessa.Content.Hints;
+
+/// <summary>One row of design/hints.json: hint n shows how to do step n.</summary>
+/// <param name="Index">the row's place in the "hints" array, for error messages</param>
+/// <param name="Mark">the layouts object to circle when "object" names code (a handler, a whole pop-up) rather than an object; null to circle "object"</param>
+/// <param name="NoObject">why the row has no object to circle (a step the code marks, or one without a scene object); null when it has one</param>
+internal sealed record HintRow(
+    int Index, int Step, int Chapter, string Mission, string Object, string Where, string? Item, string StepBy, string? Mark, string? NoObject)
+{
+    /// <summary>The guard row, shown once every step is done.</summary>
+    [JsonIgnore]
+    public bool IsGuard => StepBy == "guard";
+
+    /// <summary>The layouts names to circle, joined by "+" when the step takes two objects.</summary>
+    [JsonIgnore]
+    public string Marked => Mark ?? Object;
+
+    public string Describe() => $"hint row {Index} (step {Step})";
+}

@@ -1,0 +1,7 @@
+namespace tavessa;
+
+/// <summary>The chapter locks of one chapter.</summary>
+public sealed class ChapterLocks
+{
+    public ChapterLock?[] m_Locks = Array.Empty<ChapterLock?>();
+}

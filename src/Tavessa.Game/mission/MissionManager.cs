@@ -1,0 +1,220 @@
+using System.Collections;
+using Tavessa.Engine;
+using Tavessa.Engine.Assets;
+
+namespace tavessa;
+
+/// <summary>
+/// Builds each mission from its template on first entry and keeps it (unless it asks to be destroyed when
+/// left), shows one mission at a time, and places mission and bag pop-ups in the UI root's pop-up layer.
+/// A mission is changed behind the black loading screen, or with the scene blend when a screen is replaced.
+/// </summary>
+public sealed class MissionManager : Component
+{
+    public static MissionManager? Instance { get; internal set; }
+
+    public RectTransform? m_MissionPanel;
+    public RectTransform? m_PopPanel;
+    public MissionBase? m_MissionNow;
+    public readonly Dictionary<MissionName, MissionBase> m_MissionDic = new();
+
+    /// <summary>Mission templates by name; every access holds its lock.</summary>
+    public readonly Dictionary<string, TemplateAsset> m_MissionPrefabDic = new();
+
+    public readonly Dictionary<string, BagPopBase> m_BagPopDic = new();
+
+    /// <summary>Mission pop-ups moved into the pop-up layer, by object name (a clash of names gets a numbered key).</summary>
+    public readonly Dictionary<string, PopBase> m_PopDic = new();
+
+    public void Init()
+    {
+        Instance = this;
+        m_MissionPanel = UIRoot.Instance?.m_MissionPanel;
+        m_PopPanel = UIRoot.Instance?.m_PopPanel;
+        var assets = AssetBundleManager.Instance;
+        if (assets == null)
+        {
+            Log.Error("Mission templates not preloaded: the asset loader is not running");
+            return;
+        }
+        foreach (var name in Enum.GetValues<MissionName>())
+        {
+            var operation = assets.LoadAssetAsync<TemplateAsset>(AssetBundleNames.prefabs, name.ToString(), CacheTemplate);
+            if (operation != null) StartCoroutine(Wait(operation));
+        }
+    }
+
+    private static IEnumerator Wait(LoadAssetOperationBase operation)
+    {
+        yield return operation;
+    }
+
+    private void CacheTemplate(Asset? asset)
+    {
+        if (asset is not TemplateAsset template) return;
+        lock (m_MissionPrefabDic) m_MissionPrefabDic.TryAdd(template.Name, template);
+    }
+
+    /// <summary>Shows a mission; <paramref name="PreScene"/> is the screen it replaces with the scene blend, or null.</summary>
+    public void OpenMission(MissionName Name, GameObject? PreScene) => StartCoroutine(StartMission(Name, PreScene));
+
+    private IEnumerator StartMission(MissionName name, GameObject? preScene)
+    {
+        var root = UIRoot.Instance;
+        if (preScene != null)
+        {
+            TransitionManager.Instance?.Transation();
+            root?.BlockTaps(true);
+            yield return null;
+            preScene.SetActive(false);
+        }
+        root?.ShowBlackLoading();
+        if (m_MissionNow != null) CloseMissionNow();
+        if (!m_MissionDic.TryGetValue(name, out var mission))
+        {
+            var built = Build(name);
+            if (built == null) yield break;
+            mission = built;
+        }
+        m_MissionNow = mission;
+        mission.Open();
+        if (preScene != null)
+        {
+            root?.CloseLoading(false);
+            // Taps stay out until the blend has ended.
+            root?.BlockTaps(true);
+            if (TransitionManager.Instance != null) TransitionManager.Instance.m_NextSceneReady = true;
+            SoundManager.Instance?.PlayEffect(SoundName.effect_change);
+        }
+        else root?.CloseLoading(true);
+        yield return null;
+    }
+
+    /// <summary>Builds and initialises a mission; null (the black screen stays, with an error line) when it cannot be.</summary>
+    private MissionBase? Build(MissionName name)
+    {
+        var key = name.ToString();
+        TemplateAsset? template;
+        lock (m_MissionPrefabDic)
+        {
+            if (!m_MissionPrefabDic.TryGetValue(key, out template))
+            {
+                template = AssetBundleManager.Instance?.LoadAsset<TemplateAsset>(AssetBundleNames.prefabs, key);
+                if (template == null)
+                {
+                    Log.Error(AppConst.MissionPath + "下不存在关卡预制体" + name);
+                    return null;
+                }
+                m_MissionPrefabDic.Add(key, template);
+            }
+        }
+        var go = GameTemplates.Factory.Instantiate(template, m_MissionPanel);
+        var mission = go?.GetComponent<MissionBase>();
+        if (go == null || mission == null)
+        {
+            Log.Error($"Mission template {key} has no mission component");
+            if (go != null) GameObject.Destroy(go);
+            return null;
+        }
+        m_MissionDic[name] = mission;
+        mission.Init(this, name);
+        return mission;
+    }
+
+    public void CloseMissionNow()
+    {
+        var mission = m_MissionNow;
+        m_MissionNow = null;
+        if (mission == null) return;
+        mission.Close();
+        if (!mission.m_CloseDestroy) return;
+        m_MissionDic.Remove(mission.m_MissionName);
+        // Its pop-ups were moved out into the pop-up layer: they go with it, so the rebuilt mission registers its own.
+        foreach (var pop in mission.m_Pops)
+        {
+            if (pop == null) continue;
+            Unregister(pop);
+            GameObject.Destroy(pop.GameObject);
+        }
+        GameObject.Destroy(mission.GameObject);
+    }
+
+    /// <summary>Opens the bag pop-up named after a bag item, building it on first use.</summary>
+    public void OpenBagPop(string Name)
+    {
+        if (!m_BagPopDic.TryGetValue(Name, out var pop))
+        {
+            var template = AssetBundleManager.Instance?.LoadAsset<TemplateAsset>(AssetBundleNames.prefabs, Name);
+            if (template == null)
+            {
+                Log.Error(AppConst.BagPopPath + "下不存在关卡预制体" + Name);
+                return;
+            }
+            var go = GameTemplates.Factory.Instantiate(template, m_PopPanel);
+            var built = go?.GetComponent<BagPopBase>();
+            if (go == null || built == null)
+            {
+                Log.Error($"Bag pop-up template {Name} has no bag pop-up component");
+                if (go != null) GameObject.Destroy(go);
+                return;
+            }
+            pop = built;
+            m_BagPopDic[Name] = pop;
+            pop.Init(new[] { Name });
+        }
+        UIRoot.Instance?.OpenPop(pop);
+        pop.Open();
+    }
+
+    /// <summary>Opens a mission pop-up, moving it into the pop-up layer the first time.</summary>
+    public void OpenPop(PopBase Pop)
+    {
+        if (!m_PopDic.ContainsValue(Pop))
+        {
+            m_PopDic[FreeKey(Pop.GameObject.Name)] = Pop;
+            if (m_PopPanel != null) Pop.Transform.SetParent(m_PopPanel, worldPositionStays: false);
+            else Log.Error($"{Pop}: the UI root has no pop-up layer");
+        }
+        UIRoot.Instance?.OpenPop(Pop);
+        Pop.Open();
+    }
+
+    public void DestroyBagPop(string Name)
+    {
+        if (!m_BagPopDic.Remove(Name, out var pop))
+        {
+            Log.Warning($"No bag pop-up {Name} to destroy");
+            return;
+        }
+        GameObject.Destroy(pop.GameObject);
+    }
+
+    /// <summary>Destroys every bag pop-up, mission and registered pop-up: the game starts over.</summary>
+    public void Clear()
+    {
+        foreach (var pop in m_BagPopDic.Values) GameObject.Destroy(pop.GameObject);
+        foreach (var mission in m_MissionDic.Values) GameObject.Destroy(mission.GameObject);
+        foreach (var pop in m_PopDic.Values) GameObject.Destroy(pop.GameObject);
+        m_BagPopDic.Clear();
+        m_MissionDic.Clear();
+        m_PopDic.Clear();
+        m_MissionNow = null;
+    }
+
+    private string FreeKey(string name)
+    {
+        if (!m_PopDic.ContainsKey(name)) return name;
+        for (var n = 2; ; n++)
+            if (!m_PopDic.ContainsKey($"{name} ({n})")) return $"{name} ({n})";
+    }
+
+    private void Unregister(PopBase pop)
+    {
+        foreach (var (key, value) in m_PopDic)
+        {
+            if (value != pop) continue;
+            m_PopDic.Remove(key);
+            return;
+        }
+    }
+}
