@@ -12,9 +12,6 @@ public static class ShellHooks
     /// <summary>GameManager.BackToStart: leave the mission and show the start screen.</summary>
     public static Action? BackToStart;
 
-    /// <summary>Sets the current mission's m_ChargeChat (its dialogue triggers are tested while it is true).</summary>
-    public static Action<bool>? SetChargeChat;
-
     /// <summary>GameManager.GoTo(mission value) without saving the mission as the one to resume.</summary>
     public static Action<int>? GoToWithoutSave;
 
@@ -29,6 +26,6 @@ public static class ShellHooks
 
     public static void Reset()
     {
-        BackToStart = null; SetChargeChat = null; GoToWithoutSave = null; ReFight = null;
+        BackToStart = null; GoToWithoutSave = null; ReFight = null;
     }
 }

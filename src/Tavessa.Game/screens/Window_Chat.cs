@@ -104,9 +104,16 @@ public class Window_Chat : WindowBase
         m_IsSave = Save;
         StopAllCoroutines();
         StartCoroutine(DelayStart());
-        ShellHooks.SetChargeChat?.Invoke(false);
+        SetChargeChat(false);
         AdManager.Instance?.HideBannerAd();
         return true;
+    }
+
+    /// <summary>The shown mission tests its dialogue triggers only while no dialogue plays.</summary>
+    private static void SetChargeChat(bool on)
+    {
+        var mission = MissionManager.Instance?.m_MissionNow;
+        if (mission != null) mission.m_ChargeChat = on;
     }
 
     public void SetFinishCallBack(Action FinishedCallBack) => m_FinishedCallBack = FinishedCallBack;
@@ -234,7 +241,7 @@ public class Window_Chat : WindowBase
     {
         m_IsBegin = false;
         _cursorTween?.Pause();
-        ShellHooks.SetChargeChat?.Invoke(true);
+        SetChargeChat(true);
         base.Close();
         // The finish action may start the next paragraph at once, which replaces these; the one that ended is marked.
         var paragraph = m_ParagraphId;

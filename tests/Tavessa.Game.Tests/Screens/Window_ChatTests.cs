@@ -152,13 +152,18 @@ public sealed class Window_ChatTests
     public void Starting_and_ending_tell_the_mission_to_stop_and_resume_its_dialogue_checks()
     {
         using var scene = Scene();
-        var states = new List<bool>();
-        ShellHooks.SetChargeChat = states.Add;
+        var mission = new GameObject("Mission1", scene.World).AddComponent<StoryMission>();
+        MissionManager.Instance!.m_MissionNow = mission;
         Window_Chat.Play("C", false);
+        Assert.False(mission.IsChargingChat);
         scene.Frames(2);
         scene.Run("key Escape\nkey Escape");
-        Assert.Equal(new[] { false, true }, states);
+        Assert.True(mission.IsChargingChat);
         Assert.False(Chat().GameObject.ActiveSelf);
+    }
+
+    private sealed class StoryMission : MissionBase
+    {
     }
 
     private sealed class EnableCounter : Component
