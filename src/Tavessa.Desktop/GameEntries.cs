@@ -33,6 +33,10 @@ public static class GameEntries
         return registry;
     }
 
+    /// <summary>The bag slot that holds an item, for the script line `select ITEM`.</summary>
+    public static Tavessa.Engine.GameObject? FindItemSlot(Tavessa.Engine.World world, string item) =>
+        tavessa.Window_Bag.Current is { } bag && bag.GetItem(item, out var slot) && slot != null ? slot.GameObject : null;
+
     public static ComponentTypeRegistry CreateComponentTypes() =>
         new ComponentTypeRegistry().Add(typeof(DemoEntry).Assembly).Add(typeof(tavessa.GameManager).Assembly);
 }

@@ -69,6 +69,7 @@ internal static class ScriptRunnerCommand
         long frames = 0;
         var scriptHost = new ScriptHost(host.World)
         {
+            FindItemSlot = GameEntries.FindItemSlot,
             Tick = _ =>
             {
                 host.Frame();

@@ -18,6 +18,9 @@ public static class GameConditions
         registry.Register("step", 1, (_, a) => Number("story step", a[0], d => d.StepNow), ValidateNumber, "step N");
         registry.Register("saved", 2, (_, a) => Saved(a[0], a[1]), a => ValidateNumber(new[] { a[1] }), "saved KEY VALUE");
         registry.Register("flag", 1, (_, a) => Flag(a[0]), usage: "flag KEY");
+        registry.Register("mission", 1, (_, a) => Mission(a[0]), ValidateMission, "mission NAME");
+        registry.Register("item", 1, (_, a) => Item(a[0], wanted: true), usage: "item NAME");
+        registry.Register("no-item", 1, (_, a) => Item(a[0], wanted: false), usage: "no-item NAME");
     }
 
     private static ConditionResult Window(string name, string state)
@@ -52,6 +55,27 @@ public static class GameConditions
         if (data == null) return ConditionResult.Fail("the game data store is not running yet");
         return data.GetPurchaseInfo(key) ? ConditionResult.Pass($"{key} is set") : ConditionResult.Fail($"{key} is not set");
     }
+
+    private static ConditionResult Mission(string name)
+    {
+        var manager = MissionManager.Instance;
+        if (manager == null) return ConditionResult.Fail("the mission manager is not running yet");
+        var now = manager.m_MissionNow;
+        var shown = now != null && now.GameObject.ActiveInHierarchy ? now.GameObject.Name : null;
+        return ConditionResult.Of(shown == name, shown == null ? "no mission is shown" : $"{shown} is shown");
+    }
+
+    /// <summary>Whether the bag holds an item, read from the inventory the game saves.</summary>
+    private static ConditionResult Item(string name, bool wanted)
+    {
+        var data = GameDataManager.Instance;
+        if (data == null) return ConditionResult.Fail("the game data store is not running yet");
+        var held = data.m_BagData.Contains(name);
+        return ConditionResult.Of(held == wanted, held ? $"the bag holds {name}" : $"the bag does not hold {name}");
+    }
+
+    private static string? ValidateMission(IReadOnlyList<string> args) =>
+        Enum.GetNames<MissionName>().Contains(args[0]) ? null : $"'{args[0]}' is not a mission (missions: {string.Join(", ", Enum.GetNames<MissionName>())})";
 
     private static string? ValidateWindow(IReadOnlyList<string> args)
     {

@@ -68,6 +68,7 @@ public sealed class ScriptFrameDriver : IFrameDriver
     {
         var host = new ScriptHost(window.Session.World)
         {
+            FindItemSlot = GameEntries.FindItemSlot,
             Tick = _ => NextFrame(),
             SaveScreenshot = (_, file) => OnMain(() =>
             {

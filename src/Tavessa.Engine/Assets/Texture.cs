@@ -95,6 +95,12 @@ public sealed class Texture : Asset, Rendering.ITexture
         rgba.CopyTo(p);
     }
 
+    /// <summary>
+    /// The pixels to write in place, rows top first, Width * Height * 4 long: brushes copy whole runs of a
+    /// row at once instead of one <see cref="SetPixel"/> call a pixel. Call <see cref="Apply"/> afterwards.
+    /// </summary>
+    public Span<byte> WritablePixels => Pixels;
+
     /// <summary>Marks the pixels changed so the host uploads them again.</summary>
     public void Apply() => Interlocked.Increment(ref _version);
 

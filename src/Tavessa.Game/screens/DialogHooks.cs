@@ -22,6 +22,9 @@ public static class DialogHooks
     /// <summary>Window_CW.ShowAppraiseConfirm(amount, action).</summary>
     public static Action<int, Action>? ShowAppraiseConfirm;
 
+    /// <summary>Window_CW.ShowUnLock(content text id, action run on confirming, or null).</summary>
+    public static Action<string, Action?>? ShowUnLock;
+
     /// <summary>Window_CW.ShowChange: the notice mail.</summary>
     public static Action? ShowChange;
 
@@ -51,6 +54,12 @@ public static class DialogHooks
         else ShowAppraiseConfirm(amount, action);
     }
 
+    public static void UnLock(string textId, Action? action)
+    {
+        if (ShowUnLock == null) Missing(nameof(ShowUnLock) + " " + textId);
+        else ShowUnLock(textId, action);
+    }
+
     public static void Change() => Call(ShowChange, nameof(ShowChange));
 
     public static void Settings() => Call(OpenSettings, nameof(OpenSettings));
@@ -63,7 +72,7 @@ public static class DialogHooks
 
     public static void Reset()
     {
-        ShowGoldNotEnough = null; ShowSkipConfirm = null; ShowRewardGold = null; ShowAppraiseConfirm = null;
+        ShowGoldNotEnough = null; ShowSkipConfirm = null; ShowRewardGold = null; ShowAppraiseConfirm = null; ShowUnLock = null;
         ShowChange = null; OpenSettings = null; PlayParagraph = null;
     }
 

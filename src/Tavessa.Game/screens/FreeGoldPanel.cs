@@ -1,4 +1,5 @@
 using Tavessa.Engine;
+using Tavessa.Engine.UI;
 
 namespace tavessa;
 
@@ -10,11 +11,20 @@ public sealed class FreeGoldPanel : Component
 
     public GameObject? m_AppriseGo;
 
+    /// <summary>The panel's reward line, "[num]" filled with the advert's reward.</summary>
+    public Text? m_RewardText;
+
+    public const string RewardTextId = "114";
+
     private static GameDataManager Data => GameDataManager.Instance ?? throw new InvalidOperationException("the game data store is not running");
+
+    protected override void Awake() => EscapeRouter.Register(GameObject, Btn_ClosePanel);
 
     public void Btn_OpenPanel()
     {
         GameObject.SetActive(true);
+        if (m_RewardText != null)
+            m_RewardText.Content = ScreenAssets.Text(RewardTextId).Replace("[num]", AppConst.WatchAdReward.ToString(System.Globalization.CultureInfo.InvariantCulture));
         m_AppriseGo?.SetActive(Data.GetOpreationData(RatingUnlock) && !Data.IsApprise);
     }
 

@@ -3,9 +3,9 @@ using Tavessa.Engine;
 namespace tavessa;
 
 /// <summary>
-/// What these screens ask of the mission manager: which mission is current (its MissionName value), going
-/// to another mission, and mission 7's fight. The mission manager fills these when it starts. Without it
-/// there is no current mission (-1) and a switch is logged and refused.
+/// What these screens ask of the missions: which one is current (its MissionName value), going to another,
+/// starting one from the title screen, emptying them, the title screen's guided tour and mission 7's fight.
+/// Each hook falls back to the mission manager, game manager and guide when none is set; tests set their own.
 /// </summary>
 public static class MissionHooks
 {
@@ -18,22 +18,61 @@ public static class MissionHooks
     /// <summary>GoTo(value, save: true, previous scene object).</summary>
     public static Action<int, GameObject?>? GoTo;
 
+    /// <summary>The game manager's StartMission(value): opens a mission from the title screen.</summary>
+    public static Action<int>? StartMission;
+
+    /// <summary>Empties the mission manager when progress is deleted.</summary>
+    public static Action? ClearMissions;
+
+    /// <summary>The guided tour of the title screen: taps at (x, y) within a radius, in order; the last sets "GuideEnd".</summary>
+    public static Action<IReadOnlyList<(float X, float Y, float Radius, string Operation)>>? GuideTaps;
+
     /// <summary>True while the current mission is mission 7 and in its fight.</summary>
     public static Func<bool>? IsInFight;
 
     /// <summary>Mission 7's ShowFaildPanel: reopens the skip-fight dialog.</summary>
     public static Action? ShowFaildPanel;
 
-    public static int Current => CurrentMission?.Invoke() ?? -1;
+    public static int Current =>
+        CurrentMission?.Invoke() ?? (MissionManager.Instance?.m_MissionNow is { } mission ? (int)mission.m_MissionName : -1);
+
+    public static void Start(int mission)
+    {
+        if (StartMission != null) StartMission(mission);
+        else if (MissionManager.Instance is { } missions) missions.OpenMission((MissionName)mission, null);
+        else Log.Error($"No mission manager to start mission {mission}");
+    }
 
     public static void Go(int mission, GameObject? previous)
     {
-        if (GoTo == null) Log.Error($"Mission hook GoTo is not connected; mission {mission} not opened");
-        else GoTo(mission, previous);
+        if (GoTo != null) GoTo(mission, previous);
+        else if (GameManager.Instance is { } game) game.GoTo((MissionName)mission, true, previous);
+        else Log.Error($"No game manager to go to mission {mission}");
+    }
+
+    public static void Clear()
+    {
+        if (ClearMissions != null) ClearMissions();
+        else MissionManager.Instance?.Clear();
+    }
+
+    /// <summary>The guide taps one target after another; the last one's operation name marks the tour done.</summary>
+    public static void Tour(IReadOnlyList<(float X, float Y, float Radius, string Operation)> taps)
+    {
+        if (GuideTaps != null) { GuideTaps(taps); return; }
+        var guide = UIRoot.Instance?.m_Guide;
+        if (guide == null) { Log.Error("No guide for the title screen's tour"); return; }
+        void Step(int i)
+        {
+            if (i >= taps.Count) return;
+            var (x, y, radius, operation) = taps[i];
+            guide.InitClick(new System.Numerics.Vector2(x, y), radius, operation, () => Step(i + 1), Guide.TapStep);
+        }
+        Step(0);
     }
 
     public static void Reset()
     {
-        CurrentMission = null; GoTo = null; IsInFight = null; ShowFaildPanel = null;
+        CurrentMission = null; GoTo = null; StartMission = null; ClearMissions = null; GuideTaps = null; IsInFight = null; ShowFaildPanel = null;
     }
 }

@@ -3,8 +3,8 @@ using Tavessa.Engine;
 namespace tavessa;
 
 /// <summary>
-/// The UI root's floating text and its input-blocking loading image, as these screens use them. The UI
-/// root fills the hooks; until then a floating text falls back to the overlay's message, if it exists.
+/// The UI root's floating text and its tap-blocking loading image, as these screens use them; a test or
+/// another host may put its own in the hooks.
 /// </summary>
 public static class RootHooks
 {
@@ -16,14 +16,15 @@ public static class RootHooks
     public static void Floating(string text)
     {
         if (ShowFloatingText != null) ShowFloatingText(text);
-        else if (Window_Common.Current is { } common) common.ShowTop(text);
-        else Log.Error($"No floating text to show '{text}' in: neither the UI root's nor the overlay's is connected");
+        else if (UIRoot.Instance is { } root) root.ShowFloatingText(text, true);
+        else Log.Error($"No UI root to show the floating text '{text}'");
     }
 
     public static void Block(bool block)
     {
         if (BlockInput != null) BlockInput(block);
-        else Log.Warning($"Input blocking hook is not connected; input stays {(block ? "open" : "as it was")}");
+        else if (UIRoot.Instance is { } root) root.BlockTaps(block);
+        else Log.Warning($"No UI root to {(block ? "block" : "free")} taps with");
     }
 
     public static void Reset()

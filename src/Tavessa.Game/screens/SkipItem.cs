@@ -12,13 +12,13 @@ public sealed class SkipItem : Component
 {
     public Text? m_SkipText;
     public Text? m_GoldText;
-    public ISkippable? m_Lock;
-    public ISkippable? m_Pop;
+    public LockBase? m_Lock;
+    public PopBase? m_Pop;
     public int m_Consume;
 
     protected override void Start()
     {
-        if (m_Lock is { IsOpen: true })
+        if (m_Lock is { IsLockOpen: true })
         {
             GameObject.SetActive(false);
             return;
@@ -46,9 +46,9 @@ public sealed class SkipItem : Component
 
     private void Skip()
     {
-        var target = m_Lock ?? m_Pop;
-        if (target == null) Log.Error($"Skip button {Transform.Path} has neither a lock nor a pop-up to open");
-        else target.MakeLockOpen();
+        if (m_Lock != null) m_Lock.MakeLockOpen();
+        else if (m_Pop != null) m_Pop.MakeLockOpen();
+        else Log.Error($"Skip button {Transform.Path} has neither a lock nor a pop-up to open");
         GameObject.SetActive(false);
     }
 }

@@ -17,6 +17,7 @@ public sealed class StoreFreeGlod : Component
     public const int TTAdLimit = 10;
     public const int TTAdResetHours = 12;
     public const int Reward = 1;
+    public const string RewardTextId = "2100";
     public const float FingerSeconds = 5f;
     /// <summary>Test mode opens only in Chinese, after this many taps on the hidden area.</summary>
     public const int DebugLanguage = 1;
@@ -46,7 +47,7 @@ public sealed class StoreFreeGlod : Component
 
     public void Open()
     {
-        if (m_Text != null) m_Text.Content = ScreenAssets.Text("2100").Replace("[num]", Reward.ToString(CultureInfo.InvariantCulture));
+        if (m_Text != null) m_Text.Content = ScreenAssets.Text(RewardTextId).Replace("[num]", Reward.ToString(CultureInfo.InvariantCulture));
     }
 
     public void ShowFinger()

@@ -13,12 +13,14 @@ namespace tavessa;
 /// mail, map and free-gold buttons, the black screen with chapter titles, the floating message, the tap
 /// ripple and the turning decorations.
 /// </summary>
-public sealed class Window_Common : WindowBase
+public sealed class Window_Common : WindowBase, IMissionOverlay
 {
     public const string DelayCloseFloating = "DelayCloseFloating";
     public const float FloatingSeconds = 2f;
     public const int MailChapter = 5;
     public const int NameChapter = 4;
+    /// <summary>Room above and below the place name, so the plaque's wood frames the text.</summary>
+    public const float NamePadding = 26;
 
     public Image? m_ScreenImage;
     public Image? m_MissionNameBg;
@@ -63,7 +65,9 @@ public sealed class Window_Common : WindowBase
         BuildDecorations();
         BuildRipple();
         BuildBlackScreen();
-        if (UIRoot.Instance is { m_MatchHeight: true } root && m_ScreenImage != null)
+        // A black screen stretched over its parent covers any screen already; a fixed one takes the full-screen size.
+        if (UIRoot.Instance is { m_MatchHeight: true } root && m_ScreenImage != null
+            && m_ScreenImage.Transform.AnchorMin == m_ScreenImage.Transform.AnchorMax)
             m_ScreenImage.Transform.SizeDelta = root.m_FullScreenSize;
         GameDataManager.GoldChanged += OnGoldChanged;
     }
@@ -189,7 +193,7 @@ public sealed class Window_Common : WindowBase
         {
             m_MissionNameText.Content = mission < 0 ? "" : ScreenAssets.Text(PlaceNameId(mission));
             if (m_MissionNameTrans != null)
-                m_MissionNameTrans.SizeDelta = new Vector2(m_MissionNameText.PreferredWidth + 100, m_MissionNameText.PreferredHeight);
+                m_MissionNameTrans.SizeDelta = new Vector2(m_MissionNameText.PreferredWidth + 100, m_MissionNameText.PreferredHeight + NamePadding);
         }
         if (m_FreeGold != null) m_FreeGold.Sprite = ScreenAssets.Sprite(FreeGoldSprite(ScreenAssets.Language));
     }
@@ -359,6 +363,8 @@ public sealed class Window_Common : WindowBase
         if (common == null) return;
         common.ChangeLatern(IsRainFace(MissionHooks.Current) ? 2 : 0);
     }
+
+    void IMissionOverlay.ShowChangeLatern() => ShowChangeLatern();
 
     public static bool IsRainFace(int mission) => mission is 1 or 3 or 5 or 7 or 9;
 

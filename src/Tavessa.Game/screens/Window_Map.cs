@@ -64,14 +64,17 @@ public sealed class Window_Map : WindowBase
             {
                 text.HorizontalOverflow = HorizontalWrapMode.Wrap;
                 text.VerticalOverflow = VerticalWrapMode.Overflow;
-                // One character a line: the text is as narrow as its plaque.
-                text.Transform.SizeDelta = new Vector2(40, text.Transform.SizeDelta.Y);
-                if (bg != null) bg.SizeDelta = new Vector2(40, text.GetPreferredHeight(40) + 50);
+                // One character a line: the text is one character wide inside its 40-wide plaque.
+                var width = text.FontSize + 4;
+                var height = text.GetPreferredHeight(width);
+                text.Transform.SizeDelta = new Vector2(width, height);
+                if (bg != null) bg.SizeDelta = new Vector2(40, height + 50);
             }
             else
             {
                 text.HorizontalOverflow = HorizontalWrapMode.Overflow;
                 text.VerticalOverflow = VerticalWrapMode.Truncate;
+                text.Transform.SizeDelta = new Vector2(text.PreferredWidth, 40);
                 if (bg != null) bg.SizeDelta = new Vector2(text.PreferredWidth + 50, 40);
             }
         }

@@ -110,8 +110,15 @@ public sealed class Window_Tips : WindowBase
             // Without a picture the frame stays empty rather than showing a blank quad.
             m_TipImage.Enabled = sprite != null;
         }
-        if (m_AspectRatioFitter != null && sprite != null && sprite.Texture.Height > 0)
-            m_AspectRatioFitter.AspectRatio = (float)sprite.Texture.Width / sprite.Texture.Height;
+        if (m_AspectRatioFitter != null && m_TipPicContent != null)
+        {
+            // Without a picture the content is exactly the visible height: nothing to scroll.
+            m_AspectRatioFitter.AspectRatio = sprite != null && sprite.Texture.Height > 0
+                ? (float)sprite.Texture.Width / sprite.Texture.Height
+                : m_TipPicContent.Rect.Width / VisibleHeight;
+            // The fitter does not notice a new ratio by itself.
+            m_AspectRatioFitter.SetLayout(1);
+        }
         if (m_TipPicContent != null) m_TipPicContent.AnchoredPosition = Vector2.Zero;
         m_PrevImage?.GameObject.SetActive(index > 1);
         RefreshNext();

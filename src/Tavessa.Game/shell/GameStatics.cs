@@ -23,6 +23,7 @@ internal static class GameStatics
         FileManager.Storage = null;
         GameServices.Current = null;
         GameTemplates.Factory = new UnavailableTemplateFactory();
+        ScreenStatics.ResetAll();
         // The old run's package files stay open otherwise; nothing of that run reads them any more.
         if (previousAssets != null)
             foreach (var bundle in previousAssets.m_LoadedAssetBundles.Values) bundle.m_AssetBundle.Dispose();

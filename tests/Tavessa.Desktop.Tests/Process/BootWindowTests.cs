@@ -30,21 +30,34 @@ public class BootWindowTests : IDisposable
     [XvfbFact]
     public void In_the_window_the_start_screen_shows_its_painting_title_and_buttons()
     {
-        var run = Boot(headless: false);
+        // The start screen picks its weather at random and the rain brings lightning, which whitens the
+        // whole frame for up to a second: a frame caught in a flash is taken again.
+        string? why = null;
+        for (var attempt = 0; attempt < 3 && (attempt == 0 || why != null); attempt++)
+        {
+            var run = Boot(headless: false);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
+            why = ProblemWith(new Screenshot(Path.Combine(_dir, "shots", "boot.png")));
+        }
+        Assert.True(why == null, why);
+    }
 
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}");
-        var shot = new Screenshot(Path.Combine(_dir, "shots", "boot.png"));
-        Assert.Equal((1136, 640), (shot.Width, shot.Height));
-        Assert.True(shot.DistinctColours() > 200, $"only {shot.DistinctColours()} colours: blank or flat");
-        // Warm paper sky above the hills, not the clear colour of an empty frame.
+    private static string? ProblemWith(Screenshot shot)
+    {
+        if ((shot.Width, shot.Height) != (1136, 640)) return $"size {shot.Width}x{shot.Height}";
+        if (shot.DistinctColours() <= 200) return $"only {shot.DistinctColours()} colours: blank or flat";
+        // A sky above the hills, not the clear colour of an empty frame: warm paper when dry, or the
+        // blue-grey of the rain.
         var sky = shot.At(700, 30);
-        Assert.True(sky.R > 200 && sky.G > 190 && sky.B > 160 && sky.R >= sky.B, $"sky colour {sky}");
+        var dry = sky.R > 200 && sky.G > 190 && sky.B > 160 && sky.R >= sky.B;
+        var rain = sky.B > 70 && sky.B >= sky.R;
+        if (!dry && !rain) return $"sky colour {sky}";
         // The title's light letters on the dark plate at the upper left.
         var title = shot.Count(200, 110, 440, 180, c => c.R > 200 && c.G > 190 && c.B > 160);
-        Assert.True(title > 1500, $"{title} light title pixels on the plate");
+        if (title <= 1500) return $"{title} light title pixels on the plate";
         // The start button's dark label on its light plate at the upper right.
         var label = shot.Count(800, 120, 940, 165, c => c.R < 110 && c.G < 90 && c.B < 80);
-        Assert.True(label > 200, $"{label} label pixels on the start button");
+        return label > 200 ? null : $"{label} label pixels on the start button";
     }
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);

@@ -37,12 +37,15 @@ public sealed class GameConditionsTests : IDisposable
     [InlineData("expect step 1")]
     [InlineData("expect saved Step3 1")]
     [InlineData("expect flag Guide1")]
+    [InlineData("expect item M1Pen")]
+    [InlineData("expect no-item M1Vase")]
     public void Conditions_read_the_game_state(string line)
     {
         var ok = Play("wait 0.1");
         Assert.True(ok.Passed, ok.ToString());
         GameDataManager.Instance!.StepNow = 3;
         GameDataManager.Instance.SavePurchaseInfo("Guide1");
+        GameDataManager.Instance.m_BagData.Add("M1Pen");
 
         var result = Play(line);
 
@@ -55,6 +58,8 @@ public sealed class GameConditionsTests : IDisposable
     [InlineData("expect window Window_Map open", "Window_Map is not created")]
     [InlineData("expect saved LastScene 2", "LastScene is not saved")]
     [InlineData("expect flag UnlockEnd1", "UnlockEnd1 is not set")]
+    [InlineData("expect mission Mission2", "no mission is shown")]
+    [InlineData("expect item M1Pen", "the bag does not hold M1Pen")]
     public void A_condition_that_does_not_hold_says_what_was_found(string line, string detail)
     {
         var result = Play(line);
@@ -67,6 +72,7 @@ public sealed class GameConditionsTests : IDisposable
     [InlineData("expect window Window_Nope open", "'Window_Nope' is not a window")]
     [InlineData("expect window Window_Start ajar", "'ajar' should be open or closed")]
     [InlineData("expect gold five", "'five' is not a whole number")]
+    [InlineData("expect mission Mission99", "'Mission99' is not a mission")]
     public void Mistyped_conditions_are_refused_when_the_script_is_read(string line, string message)
     {
         var error = Assert.Throws<ScriptParseException>(() => new ScriptParser(_conditions).Parse(line, "t.script"));

@@ -1,0 +1,150 @@
+using tavessa;
+
+namespace Tavessa.Game.Tests.Screens;
+
+public sealed class Window_StartTests
+{
+    private static Window_Start Start(ScreensGame game) =>
+        game.Windows.GetWindow<Window_Start>(WindowName.Window_Start) ?? throw new InvalidOperationException("no start screen");
+
+    [Fact]
+    public void Start_begins_a_new_game_at_mission_2_and_later_continues_the_saved_scene()
+    {
+        using var game = new ScreensGame();
+        var start = Start(game);
+        start.Btn_Start();
+        Assert.Equal(new[] { "Start 2" }, game.Calls);
+        Assert.False(game.IsOpen(WindowName.Window_Start));
+
+        game.Data.SaveMissionData(AppConst.LastSceneTag, 9);
+        game.Game.Restart();
+        RewardAds.Current = game.Ads;
+        game.Calls.Clear();
+        MissionHooks.StartMission = m => game.Calls.Add($"Start {m}");
+        Start(game).Btn_Start();
+        Assert.Equal(new[] { "Start 9" }, game.Calls);
+    }
+
+    [Fact]
+    public void Deleting_progress_keeps_language_and_sound_and_starts_over_with_five_gold()
+    {
+        using var game = new ScreensGame();
+        var data = game.Data;
+        data.Language = 4;
+        data.IsOpenSound = false;
+        data.GoldCount = 40;
+        data.ChapterIndex = 6;
+        data.SaveMissionData(AppConst.LastSceneTag, 9);
+        game.Buy(3);
+        data.SaveGetBagData("M3Broom");
+        var common = game.Open<Window_Common>(WindowName.Window_Common);
+        Assert.True(common.m_ChangeMail!.GameObject.ActiveSelf);
+
+        var start = game.Open<Window_Start>(WindowName.Window_Start);
+        start.Btn_DeleteInfos();
+        Assert.Equal(4, data.Language);
+        Assert.False(data.IsOpenSound);
+        Assert.Equal(5, data.GoldCount);
+        Assert.Equal(1, data.ChapterIndex);
+        Assert.False(Window_Tips.IsBought(3));
+        Assert.Empty(data.m_BagData);
+        Assert.Contains("ClearMissions", game.Calls);
+        Assert.False(common.m_ChangeMail.GameObject.ActiveSelf);
+        Assert.Equal("5", common.m_GoldText!.Content);
+
+        game.Game.Restart();
+        Assert.Equal(4, GameDataManager.Instance!.Language);
+        Assert.False(GameDataManager.Instance.IsOpenSound);
+        Assert.Equal(Window_Start.NewGameMission, Window_Start.StartingMission);
+    }
+
+    [Theory]
+    [InlineData(new string[0], 1)]
+    [InlineData(new[] { "UnLockXXYDemon" }, 2)]
+    [InlineData(new[] { "UnLockXXYDemon", "UnLockBaiHu" }, 3)]
+    public void Each_earned_character_joins_those_that_may_appear(string[] flags, int count)
+    {
+        Assert.Equal(count, Window_Start.CharacterCount(flags.Contains));
+        using var game = new ScreensGame();
+        game.Buy();
+        foreach (var flag in flags) game.Data.SavePurchaseInfo(flag);
+        var start = Start(game);
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 60; i++)
+        {
+            start.RandomChacater();
+            seen.Add(start.ShownCharacter);
+        }
+        Assert.Equal(Enumerable.Range(0, count), seen.Order());
+    }
+
+    [Fact]
+    public void Two_new_endings_are_announced_one_after_the_other_once_the_tour_was_done()
+    {
+        using var game = new ScreensGame();
+        game.Data.SavePurchaseInfo("GuideEnd");
+        game.Data.SavePurchaseInfo("UnlockEnd1");
+        game.Data.SavePurchaseInfo("UnlockEnd2");
+        var start = Start(game);
+        start.Open();
+        Assert.Equal(new[] { "UnLock 2058" }, game.Calls.Where(c => c.StartsWith("UnLock")));
+        start.Btn_Extra();
+        start.Btn_ExtraBack();
+        start.Btn_ExtraBack();
+        Assert.Equal(new[] { "UnLock 2058", "UnLock 2059" }, game.Calls.Where(c => c.StartsWith("UnLock")));
+    }
+
+    [Fact]
+    public void The_first_announcement_offers_the_tour_to_the_new_bonus_entry()
+    {
+        using var game = new ScreensGame();
+        game.Data.SavePurchaseInfo("UnlockEnd3");
+        var start = Start(game);
+        start.Open();
+        Assert.Contains("UnLock 2060", game.Calls);
+        Assert.False(game.Data.GetPurchaseInfo("GuideEnd3"));
+        game.PendingConfirm!();
+        Assert.Contains("Guide 300,80,65 -285,0,79 190,0,79", game.Calls);
+        Assert.True(game.Data.GetPurchaseInfo("GuideEnd3"));
+    }
+
+    [Fact]
+    public void The_sound_button_switches_sound_and_remembers_it()
+    {
+        using var game = new ScreensGame();
+        var start = Start(game);
+        Assert.True(game.Data.IsOpenSound);
+        start.Btn_SoundClick();
+        Assert.False(game.Data.IsOpenSound);
+        Assert.Same(start.m_SoundOffState, start.m_SoundButton_ios!.SpriteState);
+        start.Btn_SoundClick();
+        Assert.True(game.Data.IsOpenSound);
+    }
+
+    [Fact]
+    public void The_debug_button_shows_only_after_enough_taps_and_stays()
+    {
+        using var game = new ScreensGame();
+        var start = Start(game);
+        for (var i = 0; i < Window_Start.DebugTaps; i++) start.Btn_OpenDebug();
+        Assert.False(start.m_DebugBtn!.ActiveSelf);
+        start.Btn_OpenDebug();
+        Assert.True(start.m_DebugBtn.ActiveSelf);
+        start.Btn_OpenDebug();
+        Assert.True(start.m_DebugBtn.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_extra_panel_slides_in_and_out()
+    {
+        using var game = new ScreensGame();
+        var start = Start(game);
+        start.Btn_Extra();
+        game.Run(0.3f);
+        Assert.Equal(0, start.m_ExtraPanel!.AnchoredPosition.X, 1);
+        Assert.Equal(800, start.m_ButtonPanel!.AnchoredPosition.X, 1);
+        start.Btn_ExtraBack();
+        game.Run(0.3f);
+        Assert.Equal(-1136, start.m_ExtraPanel.AnchoredPosition.X, 1);
+    }
+}
