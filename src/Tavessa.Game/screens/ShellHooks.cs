@@ -3,17 +3,13 @@ using Tavessa.Engine;
 namespace tavessa;
 
 /// <summary>
-/// The calls these windows make into the game manager and the mission framework beyond what
-/// <see cref="MissionHooks"/> offers. Those parts connect their hook when they start; a hook that is not
+/// The calls these windows make into the game manager and the mission framework that do not exist yet. Those parts connect their hook when they start; a hook that is not
 /// connected logs which one is missing and does nothing else.
 /// </summary>
 public static class ShellHooks
 {
     /// <summary>GameManager.BackToStart: leave the mission and show the start screen.</summary>
     public static Action? BackToStart;
-
-    /// <summary>GameManager.GoTo(mission value) without saving the mission as the one to resume.</summary>
-    public static Action<int>? GoToWithoutSave;
 
     /// <summary>Mission 7 shows its fight panel again.</summary>
     public static Action? ReFight;
@@ -26,6 +22,6 @@ public static class ShellHooks
 
     public static void Reset()
     {
-        BackToStart = null; GoToWithoutSave = null; ReFight = null;
+        BackToStart = null; ReFight = null;
     }
 }

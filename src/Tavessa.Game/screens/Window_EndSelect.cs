@@ -12,9 +12,6 @@ public class Window_EndSelect : WindowBase
     public const string Jigsaw1Key = "CompleteJigsaw1Part";
     public const string Jigsaw2Key = "CompleteJigsaw2Part";
 
-    /// <summary>MissionName value of Mission12, the place of the ending.</summary>
-    public const int EndingMission = 11;
-
     [SerializeField] public GameObject?[] m_EndGos = new GameObject?[2];
 
     public override void Open()
@@ -39,7 +36,8 @@ public class Window_EndSelect : WindowBase
         SoundManager.Instance?.PlayEffect(SoundName.effect_button);
         Close();
         if (GameDataManager.Instance != null) GameDataManager.Instance.m_EndIndex = index;
-        if (ShellHooks.GoToWithoutSave == null) Log.Warning($"Screen hook GoToWithoutSave is not connected; ending {index} not started");
-        else ShellHooks.GoToWithoutSave(EndingMission);
+        var game = GameManager.Instance;
+        if (game == null) Log.Warning($"Window_EndSelect: no game manager; ending {index} not started");
+        else game.GoTo(MissionName.Mission12, false, null);
     }
 }

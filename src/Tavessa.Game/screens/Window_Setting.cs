@@ -162,7 +162,8 @@ public class Window_Setting : WindowBase
         if (on)
         {
             sound.PlayBGM();
-            var mission = MissionHooks.Current;
+            var shown = MissionManager.Instance?.m_MissionNow;
+            var mission = shown == null ? -1 : (int)shown.m_MissionName;
             if (mission >= 0 && mission % 2 == 1 && mission <= 11) sound.PlayRain();
         }
         else sound.PauseBGM();

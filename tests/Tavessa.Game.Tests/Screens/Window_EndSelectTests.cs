@@ -23,14 +23,16 @@ public sealed class Window_EndSelectTests
     {
         using var scene = new ScreenScene();
         var calls = new List<string>();
-        ShellHooks.GoToWithoutSave = m => calls.Add("go" + m);
         ShellHooks.ReFight = () => calls.Add("fight");
         var window = scene.Open<Window_EndSelect>(WindowName.Window_EndSelect);
-        scene.Run("tap //Window_EndSelect/Btn_EndSlect_1");
+        scene.Run("tap //Window_EndSelect/Btn_EndSlect_1\nwait 0.1");
         Assert.Equal((1, false), (scene.Data.m_EndIndex, window.GameObject.ActiveSelf));
+        // The test content has no Mission12 template: the attempt to build it shows the mission was asked for.
+        Assert.Contains(scene.Log.Lines, l => l.Message.Contains("Mission12"));
+        Assert.Equal(-1, scene.Data.GetMissionData(AppConst.LastSceneTag, -1));
 
-        scene.Open<Window_EndSelect>(WindowName.Window_EndSelect);
-        scene.Run("tap //Window_EndSelect/Btn_ReFight");
-        Assert.Equal(new[] { "go11", "fight" }, calls);
+        // The failed build leaves the black loading screen up, so this press is made directly.
+        scene.Open<Window_EndSelect>(WindowName.Window_EndSelect).Btn_ReFight();
+        Assert.Equal(new[] { "fight" }, calls);
     }
 }

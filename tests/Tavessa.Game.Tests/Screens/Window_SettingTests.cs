@@ -43,7 +43,9 @@ public sealed class Window_SettingTests
     public void The_sound_button_silences_and_restores_music_and_rain_in_a_rainy_mission()
     {
         using var scene = new ScreenScene();
-        MissionHooks.CurrentMission = () => 3;
+        var mission = new Tavessa.Engine.GameObject("Mission7", scene.World).AddComponent<RainMission>();
+        mission.m_MissionName = MissionName.Mission7;
+        MissionManager.Instance!.m_MissionNow = mission;
         var sound = SoundManager.Instance!;
         sound.PlayBGM(SoundName.bgm_realscene);
         var setting = Window_Setting.OpenWindow()!;
@@ -61,7 +63,10 @@ public sealed class Window_SettingTests
         Assert.True(scene.Data.IsOpenSound);
         Assert.Equal((true, true), (sound.m_ASBGM.IsPlaying, sound.m_RainBGM.IsPlaying));
         Assert.Same(setting.m_SoundOnSprites[0], setting.m_SoundImage!.Sprite);
-        MissionHooks.Reset();
+    }
+
+    private sealed class RainMission : MissionBase
+    {
     }
 
     [Fact]
