@@ -1,8 +1,10 @@
 namespace tavessa;
 
 /// <summary>
-/// Connects the hooks the overlay, hint, gold and map screens call (<see cref="DialogHooks"/>) to the dialog,
-/// settings and dialogue windows. Call once after the window manager exists (the game manager's start-up).
+/// Connects the hooks the overlay, hint, gold, map and start screens call: <see cref="DialogHooks"/> to the
+/// dialog, settings and dialogue windows, and, where nothing else has connected them yet,
+/// <see cref="RootHooks"/> to the UI root and <see cref="MissionHooks"/> to the mission manager and the game
+/// manager. Call once after the window manager exists (the game manager's start-up).
 /// </summary>
 public static class DialogHookup
 {
@@ -15,5 +17,10 @@ public static class DialogHookup
         DialogHooks.ShowChange = () => Window_CW.OpenWindow()?.ShowChange();
         DialogHooks.OpenSettings = () => Window_Setting.OpenWindow();
         DialogHooks.PlayParagraph = id => Window_Chat.Play(id, false);
+
+        RootHooks.ShowFloatingText ??= text => UIRoot.Instance?.ShowFloatingText(text, true);
+        RootHooks.BlockInput ??= block => UIRoot.Instance?.BlockTaps(block);
+        MissionHooks.CurrentMission ??= () => MissionManager.Instance?.m_MissionNow is { } shown ? (int)shown.m_MissionName : -1;
+        MissionHooks.GoTo ??= (mission, previous) => GameManager.Instance?.GoTo((MissionName)mission, true, previous);
     }
 }

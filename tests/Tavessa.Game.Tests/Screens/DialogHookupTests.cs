@@ -22,7 +22,11 @@ public sealed class DialogHookupTests
             DialogHooks.Paragraph("60");
             Assert.Equal("60", Window_Chat.Instance!.m_ParagraphId);
             Assert.True(Window_Chat.Instance.GameObject.ActiveSelf);
+
+            RootHooks.Floating("hello");
+            Assert.Equal("hello", UIRoot.Instance!.m_FloatingText!.Content);
+            Assert.Equal(-1, MissionHooks.Current);
         }
-        finally { DialogHooks.Reset(); }
+        finally { DialogHooks.Reset(); RootHooks.Reset(); MissionHooks.Reset(); }
     }
 }

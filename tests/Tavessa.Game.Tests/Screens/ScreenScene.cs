@@ -43,6 +43,19 @@ public sealed class ScreenScene : IDisposable
     public World World => Game.Host.World;
     public GameDataManager Data => GameDataManager.Instance!;
 
+    /// <summary>
+    /// The errors of this run. The log is process-wide: a package that another test's run was still opening
+    /// when its folder was deleted reports here too, and is left out.
+    /// </summary>
+    public IEnumerable<string> Errors
+    {
+        get
+        {
+            var folder = Path.GetDirectoryName(Game.DataPath)!;
+            return Log.Errors.Where(e => !e.StartsWith("Asset package '", StringComparison.Ordinal) || e.Contains(folder, StringComparison.Ordinal));
+        }
+    }
+
     public T Open<T>(WindowName name) where T : WindowBase =>
         WindowManager.Instance!.OpenWindow<T>(name) ?? throw new InvalidOperationException($"{name} did not open");
 

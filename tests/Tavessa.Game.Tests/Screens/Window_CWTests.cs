@@ -57,7 +57,7 @@ public sealed class Window_CWTests
         Assert.Equal((yesNo, !yesNo), (cw.m_CWYNGo!.ActiveSelf, cw.m_CWOkGo!.ActiveSelf));
         Assert.Equal(yes, yesNo ? cw.m_CWYesText!.Content : cw.m_CWOKText!.Content);
         if (yesNo) Assert.Equal(no, cw.m_CWNoText!.Content);
-        Assert.Empty(scene.Log.Errors);
+        Assert.Empty(scene.Errors);
     }
 
     [Fact]

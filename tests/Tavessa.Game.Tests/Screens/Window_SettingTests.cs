@@ -36,7 +36,7 @@ public sealed class Window_SettingTests
         Assert.Equal((1, "设置"), (scene.Data.Language, setting.m_TitleText.Content));
         scene.Run($"tap {Panel}/m_BtnLanguageGameGo/Btn_ChangeLanguage_Previous");
         Assert.Equal(7, scene.Data.Language);
-        Assert.Empty(scene.Log.Errors);
+        Assert.Empty(scene.Errors);
     }
 
     [Fact]
