@@ -73,7 +73,12 @@ public sealed class MissionManager : Component
         if (!m_MissionDic.TryGetValue(name, out var mission))
         {
             var built = Build(name);
-            if (built == null) yield break;
+            if (built == null)
+            {
+                // The error is logged; the player must not be left behind a black screen that eats every tap.
+                root?.CloseLoading(true);
+                yield break;
+            }
             mission = built;
         }
         m_MissionNow = mission;
@@ -90,7 +95,7 @@ public sealed class MissionManager : Component
         yield return null;
     }
 
-    /// <summary>Builds and initialises a mission; null (the black screen stays, with an error line) when it cannot be.</summary>
+    /// <summary>Builds and initialises a mission; null (with an error line) when it cannot be.</summary>
     private MissionBase? Build(MissionName name)
     {
         var key = name.ToString();

@@ -56,11 +56,20 @@ public sealed class GameManager : Component
         m_MissionManager = GameObject.AddComponent<MissionManager>();
         m_WindowManager.Init();
         m_MissionManager.Init();
+        ConnectScreens();
         global::AdManager.Instance?.SetInterstitialAdWaitTime(InterstitialWaitSeconds);
         m_WindowManager.OpenWindow<Window_Start>(WindowName.Window_Start);
         var data = GameDataManager.Instance!;
         if (data.InstallTime == 0) data.InstallTime = Tools.GetNowTimeStamp();
         m_Init = true;
+    }
+
+    /// <summary>The screens reach the game manager and each other through these hooks.</summary>
+    private void ConnectScreens()
+    {
+        DialogHookup.Connect();
+        ShellHooks.BackToStart = BackToStart;
+        MissionHooks.StartMission = value => StartMission((MissionName)value);
     }
 
     /// <summary>Builds the UI root; without it nothing can be shown, so the start-up stops with a line saying why.</summary>
@@ -82,6 +91,76 @@ public sealed class GameManager : Component
     {
         if (m_Init) GameDataManager.Instance?.update();
     }
+
+    /// <summary>From the start screen into a mission: the start screen gives way to the bag and the overlay.</summary>
+    public void StartMission(MissionName name)
+    {
+        var windows = m_WindowManager;
+        if (windows == null) { Log.Error($"StartMission {name}: the window manager is not running"); return; }
+        windows.CloseWindow(WindowName.Window_Start);
+        windows.OpenWindow<WindowBase>(WindowName.Window_Bag);
+        windows.OpenWindow<WindowBase>(WindowName.Window_Common);
+        m_MissionManager?.OpenMission(name, null);
+    }
+
+    /// <summary>Leaves the shown mission for the start screen.</summary>
+    public void BackToStart()
+    {
+        m_MissionManager?.CloseMissionNow();
+        var windows = m_WindowManager;
+        if (windows == null) return;
+        windows.CloseWindow(WindowName.Window_Bag);
+        windows.CloseWindow(WindowName.Window_Common);
+        windows.OpenWindow<Window_Start>(WindowName.Window_Start);
+        Window_Common.Current?.HideBlackScreen(true);
+    }
+
+    /// <summary>Chapter 2: the dream ends and the rainy hall begins.</summary>
+    public void EnterChapter2()
+    {
+        SoundManager.Instance?.PlayEffect(SoundName.effect_mandown);
+        Window_Bag.Current?.DeleteItem("M3Broom");
+        Data.ChapterIndex = 2;
+        GoTo(MissionName.Mission7, true, null);
+    }
+
+    /// <summary>Chapter 3, in the clan hall of the dream.</summary>
+    public void EnterChapter3()
+    {
+        Data.ChapterIndex = 3;
+        GoTo(MissionName.Mission5, true, null);
+    }
+
+    /// <summary>Chapter 4, in the rainy clan hall.</summary>
+    public void EnterChapter4()
+    {
+        Window_Common.Current?.ShowMissionName(false);
+        Data.ChapterIndex = 4;
+        GoTo(MissionName.Mission10, true, null);
+    }
+
+    /// <summary>
+    /// Chapter 5: step 50 is done, the two table locks of the room are closed again, a clan hall that is
+    /// shown at once takes its chapter-5 state, and the notice mail starts to wobble on the overlay.
+    /// </summary>
+    public void EnterChapter5()
+    {
+        var data = Data;
+        data.ChapterIndex = 5;
+        data.StepNow = 50;
+        data.SaveMissionData("ScriptChapter", 5);
+        data.SaveMissionData("OpenM6LeftTable", 0);
+        data.SaveMissionData("OpenM6RightTable", 0);
+        if (m_MissionManager?.m_MissionNow is { } shown
+            && (shown.m_MissionName == MissionName.Mission10 || shown.m_MissionName == MissionName.Mission5))
+            shown.InitOperation();
+        // One wobble only, however often this runs: the overlay keeps a single punch tween for the mail.
+        Window_Common.Current?.ShowMail();
+        Window_CW.OpenWindow()?.ShowChange2();
+    }
+
+    private static GameDataManager Data =>
+        GameDataManager.Instance ?? throw new InvalidOperationException("the game data store is not running");
 
     /// <summary>Goes to another mission; with <paramref name="IsSave"/> a restart resumes there.</summary>
     public bool GoTo(MissionName name, bool IsSave, GameObject? PreScene)

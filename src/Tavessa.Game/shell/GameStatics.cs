@@ -24,6 +24,8 @@ internal static class GameStatics
         GameServices.Current = null;
         GameTemplates.Factory = new UnavailableTemplateFactory();
         ScreenStatics.ResetAll();
+        ShellHooks.Reset();
+        HttpRequestManager.ResetStatics();
         // The old run's package files stay open otherwise; nothing of that run reads them any more.
         if (previousAssets != null)
             foreach (var bundle in previousAssets.m_LoadedAssetBundles.Values) bundle.m_AssetBundle.Dispose();

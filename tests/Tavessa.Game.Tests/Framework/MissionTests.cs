@@ -97,7 +97,7 @@ public sealed class MissionTests
     }
 
     [Fact]
-    public void A_missing_mission_template_leaves_the_black_screen_up_with_its_error_line()
+    public void A_missing_mission_template_logs_its_error_line_and_does_not_leave_a_black_screen_that_eats_taps()
     {
         using var log = new LogRecorder();
         using var game = new FrameworkGame();
@@ -108,8 +108,9 @@ public sealed class MissionTests
 
         Assert.Contains("Prefabs/Missions/下不存在关卡预制体Mission2", log.Errors);
         Assert.Null(MissionManager.Instance.m_MissionNow);
-        Assert.True(game.Root.IsLoadingBlocking);
-        Assert.Equal(1f, game.Root.m_LoadImage!.Alpha);
+        Assert.False(game.Root.IsLoadingBlocking);
+        game.Frames(150);
+        Assert.Equal(0f, game.Root.m_LoadImage!.Alpha, 3);
     }
 
     [Fact]
