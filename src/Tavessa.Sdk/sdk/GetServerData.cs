@@ -59,7 +59,13 @@ public static class GetServerData
         Loom.Initialize();
         Loom.RunAsync(() =>
         {
-            var thread = new Thread(() => NtpTime(generation)) { IsBackground = true, Name = "NTP fetch" };
+            // An exception on a thread of its own would end the process: the SDK may be torn down (a restart)
+            // between the generation check and the hand-over to the main thread.
+            var thread = new Thread(() =>
+            {
+                try { NtpTime(generation); }
+                catch (Exception ex) { Log.Warning("NTP fetch ended: " + ex.Message); }
+            }) { IsBackground = true, Name = "NTP fetch" };
             thread.Start();
         });
     }
