@@ -57,13 +57,16 @@ public class BrushBenchmark
     {
         var previous = new Vector2(0, Height / 2f);
         var bytes = 0;
+        // The host keeps one premultiplied buffer per changing texture and reuses it for every upload.
+        var staging = new byte[_surface.Working.GetPixelsRgba().Length];
         for (var f = 1; f <= Frames; f++)
         {
             var now = new Vector2(Width * f / (float)Frames, Height / 2f + 40 * MathF.Sin(f * 0.2f));
             _surface.StampSquare(now);
             _surface.StampSquare((previous + now) * 0.5f);
             previous = now;
-            bytes += PixelFormats.Premultiply(_surface.Working.GetPixelsRgba()).Length;
+            PixelFormats.Premultiply(_surface.Working.GetPixelsRgba(), staging);
+            bytes += staging.Length;
         }
         return bytes;
     }

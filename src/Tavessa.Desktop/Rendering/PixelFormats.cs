@@ -9,6 +9,14 @@ public static class PixelFormats
     public static byte[] Premultiply(byte[] straightRgba)
     {
         var result = new byte[straightRgba.Length];
+        Premultiply(straightRgba, result);
+        return result;
+    }
+
+    /// <summary>Premultiplies into a buffer of the same length (reused by textures that are uploaded again).</summary>
+    public static void Premultiply(byte[] straightRgba, byte[] result)
+    {
+        if (result.Length != straightRgba.Length) throw new ArgumentException("the buffers differ in length", nameof(result));
         for (var i = 0; i + 3 < straightRgba.Length; i += 4)
         {
             var a = straightRgba[i + 3];
@@ -17,7 +25,6 @@ public static class PixelFormats
             result[i + 2] = (byte)((straightRgba[i + 2] * a + 127) / 255);
             result[i + 3] = a;
         }
-        return result;
     }
 
     /// <summary>Back to straight alpha, in place; fully transparent pixels become transparent black.</summary>

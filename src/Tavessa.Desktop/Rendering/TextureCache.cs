@@ -54,9 +54,21 @@ public sealed class TextureCache
                 gpu?.Dispose();
                 gpu = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
             }
-            gpu.SetData(PixelFormats.Premultiply(pixels));
-            if (uploaded == null) texture.HostCache = new UploadedTexture(gpu, texture.Version);
-            else { uploaded.Texture = gpu; uploaded.Version = texture.Version; }
+            if (uploaded == null)
+            {
+                // A first upload: most pictures never change, so no copy is kept for them.
+                gpu.SetData(PixelFormats.Premultiply(pixels));
+                texture.HostCache = new UploadedTexture(gpu, texture.Version);
+            }
+            else
+            {
+                var staging = uploaded.Staging is { } kept && kept.Length == pixels.Length ? kept : new byte[pixels.Length];
+                PixelFormats.Premultiply(pixels, staging);
+                gpu.SetData(staging);
+                uploaded.Texture = gpu;
+                uploaded.Version = texture.Version;
+                uploaded.Staging = staging;
+            }
             return gpu;
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)

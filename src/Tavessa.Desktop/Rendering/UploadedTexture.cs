@@ -13,4 +13,10 @@ internal sealed class UploadedTexture
 
     public Texture2D Texture { get; set; }
     public int Version { get; set; }
+
+    /// <summary>
+    /// The premultiplied copy of the last upload, kept only for textures that change (painted pictures are
+    /// uploaded after every stroke), so a stroke does not allocate a whole picture each frame.
+    /// </summary>
+    public byte[]? Staging { get; set; }
 }
