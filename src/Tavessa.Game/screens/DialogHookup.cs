@@ -15,6 +15,7 @@ public static class DialogHookup
         DialogHooks.ShowRewardGold = amount => Window_CW.OpenWindow()?.ShowRewardGold(amount);
         DialogHooks.ShowAppraiseConfirm = (amount, action) => Window_CW.OpenWindow()?.ShowAppraiseConfirm(amount, action);
         DialogHooks.ShowChange = () => Window_CW.OpenWindow()?.ShowChange();
+        DialogHooks.ShowUnLock = (textId, action) => Window_CW.OpenWindow()?.ShowUnLock(textId, action);
         DialogHooks.OpenSettings = () => Window_Setting.OpenWindow();
         DialogHooks.PlayParagraph = id => Window_Chat.Play(id, false);
 

@@ -15,6 +15,9 @@ public sealed class DialogHookupTests
             var cw = WindowManager.Instance!.GetWindow<Window_CW>(WindowName.Window_CW)!;
             Assert.Equal("Skip for 4 gold?", cw.m_CWContent!.Content);
 
+            DialogHooks.UnLock("108", null);
+            Assert.Equal(LanguageManager.Instance!.GetText("108"), cw.m_CWContent.Content);
+
             DialogHooks.Settings();
             Assert.True(WindowManager.Instance.GetWindow<Window_Setting>(WindowName.Window_Setting)!.m_SetttingGo!.ActiveSelf);
 
