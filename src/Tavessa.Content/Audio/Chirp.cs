@@ -26,8 +26,8 @@ public sealed class Chirp : IInstrument
         var p = note.Parameters;
         var rate = note.SampleRate;
         var f = note.FrequencyOr("frequency");
-        var envelope = new Envelope(p["attack"], 0, 1, p["release"]);
-        var signal = Signal.OfSeconds(rate, envelope.Length(note.Hold));
+        var envelope = note.SteadyEnvelope();
+        var signal = note.SignalFor(envelope);
         var osc = new Oscillator(Oscillator.Shape.Sine, rate);
         var second = new Oscillator(Oscillator.Shape.Sine, rate);
         var to = p["to"];

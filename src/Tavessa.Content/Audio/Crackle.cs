@@ -23,8 +23,8 @@ public sealed class Crackle : IInstrument
     {
         var p = note.Parameters;
         var rate = note.SampleRate;
-        var envelope = new Envelope(p["attack"], 0, 1, p["release"]);
-        var signal = Signal.OfSeconds(rate, envelope.Length(note.Hold));
+        var envelope = note.SteadyEnvelope();
+        var signal = note.SignalFor(envelope);
         var rng = note.Rng;
         var tone = new Biquad(Biquad.Kind.BandPass, rate, note.FrequencyOr("frequency"), 1.2);
         var density = p["density"];

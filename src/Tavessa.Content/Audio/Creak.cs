@@ -24,8 +24,8 @@ public sealed class Creak : IInstrument
         var p = note.Parameters;
         var rate = note.SampleRate;
         var f = note.FrequencyOr("frequency");
-        var envelope = new Envelope(p["attack"], 0, 1, p["release"]);
-        var signal = Signal.OfSeconds(rate, envelope.Length(note.Hold));
+        var envelope = note.SteadyEnvelope();
+        var signal = note.SignalFor(envelope);
         var first = new Biquad(Biquad.Kind.BandPass, rate, p["resonance"], p["q"]);
         var second = new Biquad(Biquad.Kind.BandPass, rate, p["resonance"] * 2.3, p["q"] * 1.3);
         var low = new Biquad(Biquad.Kind.BandPass, rate, p["resonance"] * 0.45, p["q"] * 0.8);

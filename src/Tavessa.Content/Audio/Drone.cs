@@ -22,8 +22,8 @@ public sealed class Drone : IInstrument
         var p = note.Parameters;
         var rate = note.SampleRate;
         var f = note.FrequencyOr("frequency");
-        var envelope = new Envelope(p["attack"], 0, 1, p["release"]);
-        var signal = Signal.OfSeconds(rate, envelope.Length(note.Hold));
+        var envelope = note.SteadyEnvelope();
+        var signal = note.SignalFor(envelope);
         var partials = (int)p["partials"];
         var beat = p["beat"];
         var swell = p["swell"];

@@ -27,7 +27,7 @@ public sealed class Flute : IInstrument
         var rate = note.SampleRate;
         var f = note.FrequencyOr("frequency");
         var envelope = new Envelope(p["attack"], 0.25, 0.82, p["release"]);
-        var signal = Signal.OfSeconds(rate, envelope.Length(note.Hold));
+        var signal = note.SignalFor(envelope);
 
         var tone = new Oscillator(Oscillator.Shape.Sine, rate);
         var second = new Oscillator(Oscillator.Shape.Sine, rate, 0.25);

@@ -27,8 +27,8 @@ public sealed class NoiseBurst : IInstrument
         var p = note.Parameters;
         var rate = note.SampleRate;
         var f = note.FrequencyOr("frequency");
-        var envelope = new Envelope(p["attack"], 0, 1, p["release"]);
-        var signal = Signal.OfSeconds(rate, envelope.Length(note.Hold));
+        var envelope = note.SteadyEnvelope();
+        var signal = note.SignalFor(envelope);
         var noise = new Noise(note.Rng, Noise.Parse(p.Word("color")));
         var filterName = p.Word("filter");
         var q = p["q"];

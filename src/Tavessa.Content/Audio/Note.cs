@@ -7,4 +7,10 @@ namespace Tavessa.Content.Audio;
 public sealed record Note(double? Frequency, double Hold, float Velocity, int SampleRate, Rng Rng, Parameters Parameters)
 {
     public double FrequencyOr(string parameter) => Frequency ?? Parameters[parameter];
+
+    /// <summary>The steady envelope most instruments use: rise over 'attack', full while held, fade over 'release'.</summary>
+    public Envelope SteadyEnvelope() => new(Parameters["attack"], 0, 1, Parameters["release"]);
+
+    /// <summary>A signal long enough for the note held and then released under <paramref name="envelope"/>.</summary>
+    public Signal SignalFor(Envelope envelope) => Signal.OfSeconds(SampleRate, envelope.Length(Hold));
 }

@@ -24,7 +24,7 @@ public sealed class Tone : IInstrument
         var rate = note.SampleRate;
         var f = note.FrequencyOr("frequency");
         var envelope = new Envelope(p["attack"], p["decay"], p["sustain"], p["release"]);
-        var signal = Signal.OfSeconds(rate, envelope.Length(note.Hold));
+        var signal = note.SignalFor(envelope);
         var osc = new Oscillator(Oscillator.Parse(p.Word("wave")), rate);
         var vibrato = p["vibrato"];
         var vibratoRate = p["vibratoRate"];
