@@ -31,28 +31,7 @@ public sealed class MissionManager : Component
         Instance = this;
         m_MissionPanel = UIRoot.Instance?.m_MissionPanel;
         m_PopPanel = UIRoot.Instance?.m_PopPanel;
-        var assets = AssetBundleManager.Instance;
-        if (assets == null)
-        {
-            Log.Error("Mission templates not preloaded: the asset loader is not running");
-            return;
-        }
-        foreach (var name in Enum.GetValues<MissionName>())
-        {
-            var operation = assets.LoadAssetAsync<TemplateAsset>(AssetBundleNames.prefabs, name.ToString(), CacheTemplate);
-            if (operation != null) StartCoroutine(Wait(operation));
-        }
-    }
-
-    private static IEnumerator Wait(LoadAssetOperationBase operation)
-    {
-        yield return operation;
-    }
-
-    private void CacheTemplate(Asset? asset)
-    {
-        if (asset is not TemplateAsset template) return;
-        lock (m_MissionPrefabDic) m_MissionPrefabDic.TryAdd(template.Name, template);
+        TemplatePreloader.Start<MissionName>(this, m_MissionPrefabDic, "Mission");
     }
 
     /// <summary>Shows a mission; <paramref name="PreScene"/> is the screen it replaces with the scene blend, or null.</summary>

@@ -21,28 +21,7 @@ public sealed class WindowManager : Component
     public void Init()
     {
         Instance = this;
-        var assets = AssetBundleManager.Instance;
-        if (assets == null)
-        {
-            Log.Error("Window templates not preloaded: the asset loader is not running");
-            return;
-        }
-        foreach (var name in Enum.GetValues<WindowName>())
-        {
-            var operation = assets.LoadAssetAsync<TemplateAsset>(AssetBundleNames.prefabs, name.ToString(), CacheTemplate);
-            if (operation != null) StartCoroutine(Wait(operation));
-        }
-    }
-
-    private static IEnumerator Wait(LoadAssetOperationBase operation)
-    {
-        yield return operation;
-    }
-
-    private void CacheTemplate(Asset? asset)
-    {
-        if (asset is not TemplateAsset template) return;
-        lock (m_WindowPrefabDic) m_WindowPrefabDic.TryAdd(template.Name, template);
+        TemplatePreloader.Start<WindowName>(this, m_WindowPrefabDic, "Window");
     }
 
     /// <summary>The window, created and initialised on its first opening, then shown; null when it cannot be built.</summary>
