@@ -16,15 +16,18 @@ public sealed class HeadlessHost
         Clock = new ManualClock();
         Audio = new HeadlessAudio();
         SystemServices = new HeadlessSystemServices { StreamingAssetsPath = streamingAssetsPath, SystemLanguage = systemLanguage };
-        Services = new PlatformServices
-        {
-            Audio = Audio,
-            Storage = new DirectoryStorage(dataDirectory),
-            Clock = Clock,
-            System = SystemServices,
-        };
+        Services = NewServices(dataDirectory);
         World = new World();
     }
+
+    /// <summary>Fresh services over the same devices; a restart gets a new preference store and storage, as a new process would.</summary>
+    private PlatformServices NewServices(string dataDirectory) => new()
+    {
+        Audio = Audio,
+        Storage = new DirectoryStorage(dataDirectory),
+        Clock = Clock,
+        System = SystemServices,
+    };
 
     public IGameEntry Entry { get; }
     public World World { get; private set; }
@@ -66,13 +69,7 @@ public sealed class HeadlessHost
     public void Restart()
     {
         World = new World();
-        Services = new PlatformServices
-        {
-            Audio = Audio,
-            Storage = new DirectoryStorage(Services.Storage.RootPath),
-            Clock = Clock,
-            System = SystemServices,
-        };
+        Services = NewServices(Services.Storage.RootPath);
         Boot();
     }
 }
