@@ -21,6 +21,9 @@ public static class GameConditions
         registry.Register("mission", 1, (_, a) => Mission(a[0]), ValidateMission, "mission NAME");
         registry.Register("item", 1, (_, a) => Item(a[0], wanted: true), usage: "item NAME");
         registry.Register("no-item", 1, (_, a) => Item(a[0], wanted: false), usage: "no-item NAME");
+        registry.Register("selected", 1, (_, a) => Selected(a[0]), usage: "selected ITEM|none");
+        registry.Register("chat", 1, (_, a) => Chat(a[0]), usage: "chat PARAGRAPH|none");
+        registry.Register("pop", 1, (_, a) => Pop(a[0]), usage: "pop NAME|none");
     }
 
     private static ConditionResult Window(string name, string state)
@@ -72,6 +75,30 @@ public static class GameConditions
         if (data == null) return ConditionResult.Fail("the game data store is not running yet");
         var held = data.m_BagData.Contains(name);
         return ConditionResult.Of(held == wanted, held ? $"the bag holds {name}" : $"the bag does not hold {name}");
+    }
+
+    private static ConditionResult Selected(string item)
+    {
+        var bag = Window_Bag.Current;
+        var selected = bag?.m_SelectedItem?.m_Info?.m_ItemName ?? "none";
+        return ConditionResult.Of(selected == item, $"selected: {selected}");
+    }
+
+    /// <summary>The paragraph the dialogue window is showing, or "none" while it is closed.</summary>
+    private static ConditionResult Chat(string paragraph)
+    {
+        var chat = Window_Chat.Instance;
+        var showing = chat != null && chat.GameObject.ActiveInHierarchy ? chat.m_ParagraphId : "none";
+        return ConditionResult.Of(showing == paragraph, $"dialogue showing: {showing}");
+    }
+
+    /// <summary>The topmost open pop-up by object name, or "none".</summary>
+    private static ConditionResult Pop(string name)
+    {
+        var root = UIRoot.Instance;
+        if (root == null) return ConditionResult.Fail("the UI root is not running yet");
+        var top = root.m_OpenedPops.Count > 0 ? root.m_OpenedPops[^1].GameObject.Name : "none";
+        return ConditionResult.Of(top == name, $"open pop-ups: {(root.m_OpenedPops.Count == 0 ? "none" : string.Join(", ", root.m_OpenedPops.Select(p => p.GameObject.Name)))}");
     }
 
     private static string? ValidateMission(IReadOnlyList<string> args) =>

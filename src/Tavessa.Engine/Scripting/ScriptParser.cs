@@ -50,6 +50,15 @@ public sealed class ScriptParser
             case "tap":
                 Count(args, 1, "tap PATH");
                 return new TapLine(n, source, PathArg(args[0]));
+            case "tap-until":
+            {
+                if (args.Count < 2) throw new LineException("usage: tap-until PATH CONDITION [S]");
+                var path = PathArg(args[0]);
+                var (condition, rest) = ParseCondition(args.Skip(1).ToList(), "tap-until PATH CONDITION [S]");
+                if (rest.Count > 1) throw new LineException($"too many words after the condition '{condition}'");
+                var timeout = rest.Count == 1 ? Seconds(rest[0], allowZero: false) : TapUntilLine.DefaultTimeout;
+                return new TapUntilLine(n, source, path, condition, timeout);
+            }
             case "tap-at":
                 Count(args, 2, "tap-at X Y");
                 return new TapAtLine(n, source, new Vector2(Number(args[0], "X"), Number(args[1], "Y")));
@@ -89,7 +98,7 @@ public sealed class ScriptParser
                 Count(args, 0, "restart");
                 return new RestartLine(n, source);
             default:
-                throw new LineException($"unknown command '{command.Text}' (tap, tap-at, drag, select, key, type, wait, until, expect, shot, restart)");
+                throw new LineException($"unknown command '{command.Text}' (tap, tap-until, tap-at, drag, select, key, type, wait, until, expect, shot, restart)");
         }
     }
 

@@ -58,6 +58,7 @@ public sealed class ScriptRunner
         switch (line)
         {
             case TapLine tap: Tap(tap.Path); break;
+            case TapUntilLine tapUntil: TapUntil(tapUntil); break;
             case TapAtLine at: _input.TapScreen(World.Screen.CanvasToScreen(at.Point)); break;
             case DragLine drag: Drag(drag); break;
             case SelectLine select: Select(select.Item); break;
@@ -84,6 +85,32 @@ public sealed class ScriptRunner
         var centre = _input.CentreOf(target);
         _input.RequireTopmost<IPointerClickHandler>(target, centre, path, "tap");
         _input.TapScreen(centre);
+    }
+
+    /// <summary>Taps whenever the object is shown and the last tap is a tap interval old, until the condition holds.</summary>
+    private void TapUntil(TapUntilLine line)
+    {
+        var last = Check(line.Condition);
+        if (last.Holds) return;
+        var deadline = World.Time.TimeSinceStart + line.Timeout;
+        var nextTap = World.Time.TimeSinceStart;
+        RunFramesUntil(() =>
+        {
+            last = Check(line.Condition);
+            if (last.Holds || World.Time.TimeSinceStart >= deadline - 1e-6) return true;
+            if (World.Time.TimeSinceStart >= nextTap - 1e-6)
+            {
+                var target = ScriptPath.Resolve(World, _host.UiRoot(World), line.Path);
+                if (target != null && target.ActiveInHierarchy)
+                {
+                    Tap(line.Path);
+                    nextTap = World.Time.TimeSinceStart + TapUntilLine.TapInterval;
+                }
+            }
+            return false;
+        }, $"tap-until {line.Condition}");
+        if (!last.Holds)
+            throw new ScriptLineFailedException($"{line.Condition} did not hold within {line.Timeout.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} s of tapping {line.Path}: {last.Detail}");
     }
 
     private void Drag(DragLine drag)

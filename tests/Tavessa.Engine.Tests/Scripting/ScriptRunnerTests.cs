@@ -54,6 +54,19 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void Tap_until_taps_only_until_the_condition_holds_and_never_a_hidden_object()
+    {
+        var game = new ScriptScene();
+        var passed = game.Run("tap-until Btn_Gold gold 3");
+        var timedOut = new ScriptScene().Run("tap-until Panel/Label gold 1 2");
+
+        Assert.True(passed.Passed, passed.ToString());
+        Assert.Equal(3, game.Gold);
+        Assert.False(timedOut.Passed);
+        Assert.Contains("did not hold within 2 s of tapping Panel/Label", timedOut.Failure!.Reason);
+    }
+
+    [Fact]
     public void Until_times_out_on_game_time_and_wait_follows_the_time_scale()
     {
         var game = new ScriptScene();
