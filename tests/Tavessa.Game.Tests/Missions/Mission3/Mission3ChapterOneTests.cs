@@ -51,6 +51,7 @@ public class Mission3ChapterOneTests
             until mission Mission3
             wait 0.5
             expect m3-opaque //OpenM3Shed_Open
+            expect m3-opaque //ShovelM3Ground2
             expect m3-deaf //GetM3Shovel
             expect m3-deaf //ShovelM3Ground1
             select M2BeanPowder
