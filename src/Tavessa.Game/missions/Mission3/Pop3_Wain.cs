@@ -66,6 +66,7 @@ public class Pop3_Wain : LockBase
         Spin(m_BlackHoleTrans);
         foreach (var trans in new[] { m_JigsawTrans, m_OpenTrans, m_BlackHoleTrans })
             if (trans != null) trans.LocalScale = Vector3.One;
+        SetRewardTouchable();
         m_SkipGo?.SetActive(false);
     }
 
@@ -157,10 +158,16 @@ public class Pop3_Wain : LockBase
         if (m_OpenTrans != null)
             tweens.ScaleTo(m_OpenTrans, 1f, OpenSeconds).OnComplete(() =>
             {
-                if (jigsaw != null) tweens.ScaleTo(jigsaw, 1f, OpenSeconds);
+                if (jigsaw != null) tweens.ScaleTo(jigsaw, 1f, OpenSeconds).OnComplete(SetRewardTouchable);
             });
-        else if (jigsaw != null) tweens.ScaleTo(jigsaw, 1f, OpenSeconds);
+        else if (jigsaw != null) tweens.ScaleTo(jigsaw, 1f, OpenSeconds).OnComplete(SetRewardTouchable);
         m_SkipGo?.SetActive(false);
+    }
+
+    /// <summary>The fragment takes taps once it is shown in the open portal, and not after it was taken.</summary>
+    private void SetRewardTouchable()
+    {
+        if (m_JigsawTrans?.GameObject.GetComponent<Image>() is { } reward) reward.RaycastTarget = m_LockOpen && RewardWaiting;
     }
 
     /// <summary>The fragment inside has not been taken yet.</summary>

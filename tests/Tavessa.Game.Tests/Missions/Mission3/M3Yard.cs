@@ -76,12 +76,12 @@ public static class M3Yard
         scene.Conditions.Register("m3-touchable", 1, (ctx, a) =>
         {
             var image = ctx.Resolve(a[0])?.GetComponent<Image>();
-            return ConditionResult.Of(image != null && image.RaycastTarget, $"{a[0]} takes no taps");
+            return ConditionResult.Of(image != null && image.RaycastTarget, image == null ? $"no image at {a[0]}" : $"{a[0]} takes no taps");
         });
         scene.Conditions.Register("m3-deaf", 1, (ctx, a) =>
         {
             var image = ctx.Resolve(a[0])?.GetComponent<Image>();
-            return ConditionResult.Of(image != null && !image.RaycastTarget, $"{a[0]} takes taps");
+            return ConditionResult.Of(image != null && !image.RaycastTarget, image == null ? $"no image at {a[0]}" : $"{a[0]} takes taps");
         });
         scene.Conditions.Register("m3-unsaved", 1, (_, a) =>
             ConditionResult.Of(!scene.Data.m_MissionDic.ContainsKey(a[0]), $"{a[0]} is saved"));
