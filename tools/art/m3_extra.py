@@ -136,7 +136,21 @@ def worms(p):
         p.stroke(pts, 3, op=0.95, color="#d88a8a", taper=(0.4, 0.4))
 
 
+def star_flash(p, color="#fff4c0", op=0.6, size=0.26):
+    """A star and its glow; the glow stays inside the picture, so no square edge shows, also when scaled up."""
+    w, h = p.w, p.h
+    p.glow(w / 2, h / 2, w * 0.48, color, op)
+    pts = []
+    for i in range(8):
+        a = i * math.pi / 4
+        rr = w * size if i % 2 == 0 else w * size * 0.35
+        pts.append((w / 2 + math.cos(a) * rr, h / 2 + math.sin(a) * rr))
+    p.fill(poly_d(pts), color)
+
+
 PICTURES = [
+    ("m3_StarFlash", 64, 64, star_flash),
+    ("m3_StarDim", 48, 48, lambda p: star_flash(p, "#d8e0ff", 0.35, 0.2)),
     ("m3_Bird", 40, 24, bird),
     ("m3_LightImage", 520, 640, light_beam),
     ("m3_WainLight", 620, 140, wain_glow),
