@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavessa.Engine;
 using Tavessa.Engine.Events;
+using Tavessa.Engine.Tweening;
 using Tavessa.Engine.UI;
 
 namespace tavessa;
@@ -32,6 +33,7 @@ public sealed class ItemLeaves : Component, IPointerClickHandler, IPointerEnterH
         rect.LocalScale = new Vector3(scale, scale, 1f);
         rect.LocalEulerRaw = new Vector3(0, 0, random.Next(0, 360));
         if (m_Trigger != null) m_Trigger.RaycastTarget = true;
+        IsOnGround = true;
     }
 
     public void OnPointerClick(PointerEventData eventData)
@@ -45,14 +47,19 @@ public sealed class ItemLeaves : Component, IPointerClickHandler, IPointerEnterH
         if (Window_Bag.Current?.IsSelect(BroomItem) == true) m_popTree?.ClearLeaves();
     }
 
-    /// <summary>Fades the leaf out and stops it catching taps.</summary>
+    /// <summary>
+    /// Fades the leaf out; it stops catching taps when it is gone, so the tap that swept it cannot also reach
+    /// what lay hidden underneath.
+    /// </summary>
     public void Remove()
     {
-        if (m_Trigger == null) return;
+        if (m_Trigger == null || !IsOnGround) return;
+        IsOnGround = false;
         World.Tweens.KillTarget(m_Trigger);
         World.Tweens.KillTarget(Transform);
-        m_Trigger.Hide(false);
+        var trigger = m_Trigger;
+        trigger.Hide().OnComplete(() => trigger.RaycastTarget = false);
     }
 
-    public bool IsOnGround => m_Trigger != null && m_Trigger.RaycastTarget;
+    public bool IsOnGround { get; private set; } = true;
 }

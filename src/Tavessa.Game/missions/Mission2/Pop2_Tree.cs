@@ -64,6 +64,8 @@ public sealed class Pop2_Tree : PopBase
             if (go != null) GameObject.Destroy(go);
             return;
         }
+        // Numbered in the order laid, so the last leaf (drawn on top) can be named.
+        go.Name = "Leaf" + m_Leaves.Count;
         leaf.Init(this);
         leaf.Place(position, _random);
         m_Leaves.Enqueue(leaf);
