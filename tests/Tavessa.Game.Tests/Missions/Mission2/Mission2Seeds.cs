@@ -27,6 +27,15 @@ internal static class Mission2Seeds
         data.SaveOperationData("WatchChat6");
     }
 
+    /// <summary>A later chapter with the courtyard's story told: no dialogue or card is due here.</summary>
+    public static void LaterChapter(GameDataManager data, int chapter)
+    {
+        Returned(data);
+        Done(data, "GetM2YanTai", "GetM1XuanPaper", "GetM3InkStick", "DrawM2Paint", "WatchMeet");
+        foreach (var paragraph in new[] { "7", "8", "9", "15", "17", "19", "20" }) data.SaveOperationData(Window_Chat.SeenPrefix + paragraph);
+        data.ChapterIndex = chapter;
+    }
+
     public static void Hold(GameDataManager data, params string[] items)
     {
         foreach (var item in items) data.SaveGetBagData(item);
