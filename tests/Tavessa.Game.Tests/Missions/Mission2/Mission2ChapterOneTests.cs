@@ -39,6 +39,7 @@ public class Mission2ChapterOneTests
         scene.Play("""
             tap //LeafHeap/Btn_Open
             until pop Pop2_Tree
+            wait 0.5
             select M3Broom
             tap //Pop2_Tree/m_LeavesTrans/Leaf49
             wait 1.2
@@ -70,6 +71,7 @@ public class Mission2ChapterOneTests
             expect chat none
             tap //WritingTable/Btn_Open
             until pop Pop2_Table
+            wait 0.5
             until chat 8
             """);
         scene.FinishChat();
@@ -86,6 +88,7 @@ public class Mission2ChapterOneTests
             restart
             tap //WritingTable/Btn_Open
             until pop Pop2_Table
+            wait 0.5
             expect chat none
             expect shown //Pop2_Table/SetM3InkStick
             expect shown //Pop2_Table/m_XuanZhiImage
