@@ -288,13 +288,20 @@ public sealed class Mission2 : MissionBase
     /// <summary>The mill turns while the powder is ground; its handle and hole keep upright on the turning stone.</summary>
     public void PreMillM2BeanPowder()
     {
+        // The powder trickle is only seen while the stone turns.
+        var powder = m_MillRotate?.m_MyImage;
+        powder?.Visiable();
         m_MillRotate?.Play();
         var stone = m_MillRotateTrans;
         if (stone == null) return;
         World.Tweens.RotateTo(stone, new Vector3(0, 0, -720), MillSeconds, RotateMode.LocalAxisAdd)
             .SetEase(Ease.InOutCirc)
             .OnUpdate(() => KeepUpright(stone))
-            .OnComplete(() => m_MillRotate?.Stop());
+            .OnComplete(() =>
+            {
+                m_MillRotate?.Stop();
+                powder?.InVisiable();
+            });
     }
 
     private void KeepUpright(RectTransform stone)
