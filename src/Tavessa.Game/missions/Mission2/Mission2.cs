@@ -36,6 +36,9 @@ public sealed class Mission2 : MissionBase
     public GameObject? m_MemoryBg;
     public PlayFrameBySprites? m_MillRotate;
 
+    /// <summary>The painted window with its panes open, shown once the drawing on the blank wall is finished.</summary>
+    public Image? m_WindowOpenImage;
+
     public Sequence?[] m_BirdSequence = Array.Empty<Sequence?>();
 
     /// <summary>Where this scene stands in the ending's chain of memories; lives with the object, never saved.</summary>
@@ -85,6 +88,13 @@ public sealed class Mission2 : MissionBase
             sequence.SetDelay(_random.Next(1, 5)).SetLoops(-1, LoopType.Restart).SetAutoKill(false).SetTarget(bird);
             m_BirdSequence[i] = sequence;
         }
+    }
+
+    /// <summary>Also restores the open window panes, which the drawing itself does not record.</summary>
+    public override void InitOperation()
+    {
+        base.InitOperation();
+        if (Data?.GetOpreationData("PaintM2Window") == true) m_WindowOpenImage?.Visiable();
     }
 
     public override void Open()
@@ -282,6 +292,9 @@ public sealed class Mission2 : MissionBase
         World.Tweens.MoveAnchored(pen.Transform, new Vector2(134, 53), 0.5f)
             .OnComplete(() => GraphicFade.Fade(pen, 0f, 0.5f));
     }
+
+    /// <summary>The lattice window painted on the blank wall opens its panes.</summary>
+    public void PaintM2Window() => m_WindowOpenImage?.Show();
 
     public void GetM2Key() => Window_Bag.Current?.DeleteItem("M3Broom");
 
