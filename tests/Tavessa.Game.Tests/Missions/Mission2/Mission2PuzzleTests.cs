@@ -167,6 +167,10 @@ public class Mission2PuzzleTests
                 expect shown //Panel2_Tree/GetM2Bird
                 tap //Panel2_Tree/GetM2Bird
                 expect item M2Bird
+                restart
+                tap //Tree/Btn_Open
+                wait 2
+                expect gone //Panel2_Tree/GetM2Bird
                 """);
         }
         else
