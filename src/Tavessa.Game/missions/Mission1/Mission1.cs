@@ -19,6 +19,9 @@ public class Mission1 : MissionBase
     public const float ChapterCardSeconds = 3f;
     public const float DoorOpensAfterSeconds = 1f;
     public const float GlimpseAfterSeconds = 1f;
+    public const float ShakeSeconds = 0.25f;
+    public const float ShakeStrength = 5f;
+    public const float ShakeVibrato = 100f;
     public const int AbacusStep = 51;
     public const int PaintBlocksStep = 58;
     public static readonly Vector2 PenTarget = new(-121f, 132f);
@@ -233,20 +236,37 @@ public class Mission1 : MissionBase
                 m_RealBg.Enabled = true;
                 m_RealBg.RaycastTarget = true;
             }
-            var camera = UIRoot.Instance?.m_Canvas?.WorldCamera;
-            if (camera == null)
-            {
-                EndRealRoom();
-                return;
-            }
+            Shake(EndRealRoom);
+        });
+    }
+
+    /// <summary>
+    /// The room shakes: the canvas camera when the UI root has one, else the room itself (which carries the
+    /// real background with it, so the picture is the same). Either comes back to where it was.
+    /// </summary>
+    private void Shake(Action done)
+    {
+        var tweens = World.Tweens;
+        var camera = UIRoot.Instance?.m_Canvas?.WorldCamera;
+        if (camera != null)
+        {
             var start = camera.Transform.LocalPosition;
-            World.Tweens.ShakePosition(camera, 0.25f, 5f, 100f, 90f, fadeOut: false).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo)
-                .OnComplete(() =>
+            tweens.ShakePosition(camera, ShakeSeconds, ShakeStrength, ShakeVibrato, 90f, fadeOut: false).SetEase(Ease.Linear)
+                .SetLoops(2, LoopType.Yoyo).OnComplete(() =>
                 {
                     camera.Transform.LocalPosition = start;
-                    EndRealRoom();
+                    done();
                 });
-        });
+            return;
+        }
+        var room = Transform;
+        var at = room.AnchoredPosition;
+        tweens.ShakeAnchored(room, ShakeSeconds, new Vector2(ShakeStrength, ShakeStrength), ShakeVibrato, 90f, fadeOut: false).SetEase(Ease.Linear)
+            .SetLoops(2, LoopType.Yoyo).OnComplete(() =>
+            {
+                room.AnchoredPosition = at;
+                done();
+            });
     }
 
     private void EndRealRoom()
