@@ -57,6 +57,8 @@ public class Mission1 : MissionBase
 
     public Mission1Tutorial? Tutorial => _tutorial;
 
+    public Mission1Ambience? Ambience => _ambience;
+
     public override void Init(MissionManager Manager, MissionName Name)
     {
         base.Init(Manager, Name);

@@ -22,6 +22,27 @@ public class Mission1StoryTests
         scene.Play("tap //Btn_GoToMission_Mission2\nwait 0.5\nexpect saved LastScene 2");
     }
 
+    /// <summary>The room's idle motion runs only while the room is shown.</summary>
+    [Fact]
+    public void TheIdleMotionStopsWhenTheRoomIsLeftAndRunsAgainOnReturn()
+    {
+        using var scene = new MissionScene();
+        scene.Seed(Mission1Arrival.Painted);
+        scene.Start();
+        var room = scene.MissionAs<tavessa.Mission1>();
+        var ambience = room.Ambience!;
+        Assert.Equal(5, ambience.Tweens.Count);
+        Assert.All(ambience.Tweens, t => Assert.True(t.IsPlaying));
+        var lantern = room.m_LaternTrans!.LocalEulerRaw;
+        scene.Play("tap //Btn_GoToMission_Mission2\nwait 0.5");
+        Assert.All(ambience.Tweens, t => Assert.False(t.IsPlaying));
+        Assert.False(room.GameObject.ActiveSelf);
+        scene.Enter(MissionName.Mission1);
+        scene.Play("wait 0.5");
+        Assert.All(ambience.Tweens, t => Assert.True(t.IsPlaying));
+        Assert.NotEqual(lantern, room.m_LaternTrans.LocalEulerRaw);
+    }
+
     [Fact]
     public void BeforeThePaintingTheDoorIsShutAndCannotBeTaken()
     {
