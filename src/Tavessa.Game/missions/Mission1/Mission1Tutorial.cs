@@ -35,7 +35,7 @@ public sealed class Mission1Tutorial
         Step("Guide13", TutorialPreparation.Table, null, Spot("Guide12", 505f, 83f, 42f), Spot("Guide13", -112f, 114f, 33f)),
         Step("Guide14", TutorialPreparation.None, "58", Spot("Guide14", -503.5f, 220f, 30f)),
         Step("Guide17", TutorialPreparation.HintWindow, null, new TutorialSpot("Guide17", Vector2.Zero, 250f, Guide.DragStep)),
-        Step("Guide18", TutorialPreparation.None, null, Spot("Guide18", -503.5f, 220f, 30f)),
+        Step("Guide18", TutorialPreparation.None, null, new TutorialSpot("Guide18", new Vector2(-503.5f, 220f), 30f, ClosesHints: true)),
     };
 
     private readonly Mission1 _mission;
@@ -110,9 +110,19 @@ public sealed class Mission1Tutorial
     private static void ShowSpot(Guide guide, TutorialStep step, int index)
     {
         var spot = step.Spots[index];
-        Action? next = index + 1 < step.Spots.Count ? () => ShowSpot(guide, step, index + 1) : null;
+        Action? next = index + 1 < step.Spots.Count ? () => ShowSpot(guide, step, index + 1)
+            : spot.ClosesHints ? CloseHints : null;
         guide.InitClick(spot.Position, spot.Radius, spot.Flag, next, spot.GuideType);
         if (spot.GuideType == Guide.DragStep) LoopDragFinger(guide);
+    }
+
+    /// <summary>
+    /// The lantern toggles the hint window, but the open window's mask lies over the lantern and takes the
+    /// passed-on tap; the lesson's tap shuts it here instead.
+    /// </summary>
+    private static void CloseHints()
+    {
+        if (ScreenAssets.IsOpen(WindowName.Window_Tips)) WindowManager.Instance?.CloseWindow(WindowName.Window_Tips);
     }
 
     /// <summary>The drag lesson's finger: from the spot it slides up and fades, over and over.</summary>

@@ -44,10 +44,9 @@ public class Mission1TutorialTests
         scene.Restart();
         // The drag lesson opens the hint window itself; the hint is already paid for.
         scene.Play("wait 1\nexpect window Window_Tips open\ndrag //m_Guide 0 200\nwait 1\nexpect flag Guide17");
-        scene.Play("wait 1\ntap-at -503.5 220\nwait 1\nexpect flag Guide18");
+        scene.Play("wait 1\ntap-at -503.5 220\nwait 1\nexpect flag Guide18\nexpect window Window_Tips closed");
         Assert.Equal(4, scene.Data.GoldCount);
         Assert.False(scene.Root.m_Guide!.IsShowing);
-        scene.Play("tap //Btn_Close\nwait 0.5\nexpect window Window_Tips closed");
 
         scene.Play("tap //Btn_Open_Pop1_Table\nwait 1\nexpect pop Pop1_Table\ntap //Btn_OpenTable_0\nwait 0.3\ntap //GetM1YanTai\nwait 1\nexpect item M1YanTai\nexpect step 2\ntap-at 0 -300\nwait 1\nexpect pop none");
         scene.Restart();
