@@ -36,6 +36,7 @@ public sealed class Guide : Component, IPointerClickHandler, IInitializePotentia
     public Sequence? m_Tweener;
 
     private readonly List<RaycastResult> _hits = new();
+    private bool _dragStarted;
 
     protected override bool WantsFrameSteps => false;
 
@@ -79,6 +80,7 @@ public sealed class Guide : Component, IPointerClickHandler, IInitializePotentia
         m_GuideType = GuideType;
         m_FinishCallBack = FinishCallBack;
         m_Scroll = null;
+        _dragStarted = false;
         if (!GameObject.ActiveSelf) GameObject.SetActive(true);
         PointFinger(Pos);
     }
@@ -161,6 +163,7 @@ public sealed class Guide : Component, IPointerClickHandler, IInitializePotentia
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (m_GuideType != DragStep || !ChargeEventIn(eventData.PressPosition)) return;
+        _dragStarted = true;
         m_Scroll = BelowOverlay(eventData.PressPosition)?.GetComponentInParent<ScrollRect>();
         if (m_Scroll == null) return;
         m_Scroll.OnInitializePotentialDrag(eventData);
@@ -174,8 +177,11 @@ public sealed class Guide : Component, IPointerClickHandler, IInitializePotentia
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (m_GuideType != DragStep || m_Scroll == null) return;
-        m_Scroll.OnEndDrag(eventData);
+        // A drag begun in the spotlight ends the step even with no scroll view under it: the overlay
+        // would otherwise hold every tap for good.
+        if (m_GuideType != DragStep || !_dragStarted) return;
+        _dragStarted = false;
+        m_Scroll?.OnEndDrag(eventData);
         m_Scroll = null;
         Complete();
     }
