@@ -51,6 +51,14 @@ internal sealed class ScriptInput
     /// Fails unless the topmost target at <paramref name="screen"/> is <paramref name="target"/> or the object that
     /// would handle the gesture there is.
     /// </summary>
+    /// <summary>Whether a tap at that point would reach the target (it, or its handler, is the topmost target).</summary>
+    public bool IsTopmost<THandler>(GameObject target, Vector2 screen)
+        where THandler : class, IEventSystemHandler
+    {
+        var top = UiRaycaster.RaycastTop(World, screen, _hits).GameObject;
+        return top != null && (top == target || ExecuteEvents.GetEventHandler<THandler>(top) == target);
+    }
+
     public void RequireTopmost<THandler>(GameObject target, Vector2 screen, string path, string gesture)
         where THandler : class, IEventSystemHandler
     {

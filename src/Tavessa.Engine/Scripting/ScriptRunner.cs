@@ -87,7 +87,7 @@ public sealed class ScriptRunner
         _input.TapScreen(centre);
     }
 
-    /// <summary>Taps whenever the object is shown and the last tap is a tap interval old, until the condition holds.</summary>
+    /// <summary>Taps whenever the object is shown and topmost and the last tap is a tap interval old, until the condition holds.</summary>
     private void TapUntil(TapUntilLine line)
     {
         var last = Check(line.Condition);
@@ -100,11 +100,16 @@ public sealed class ScriptRunner
             if (last.Holds || World.Time.TimeSinceStart >= deadline - 1e-6) return true;
             if (World.Time.TimeSinceStart >= nextTap - 1e-6)
             {
+                // Something may lie over the target for a while (a fading black screen): wait for it to pass.
                 var target = ScriptPath.Resolve(World, _host.UiRoot(World), line.Path);
                 if (target != null && target.ActiveInHierarchy)
                 {
-                    Tap(line.Path);
-                    nextTap = World.Time.TimeSinceStart + TapUntilLine.TapInterval;
+                    var centre = _input.CentreOf(target);
+                    if (_input.IsTopmost<IPointerClickHandler>(target, centre))
+                    {
+                        _input.TapScreen(centre);
+                        nextTap = World.Time.TimeSinceStart + TapUntilLine.TapInterval;
+                    }
                 }
             }
             return false;

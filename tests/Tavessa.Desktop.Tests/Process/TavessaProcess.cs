@@ -19,6 +19,8 @@ internal static class TavessaProcess
 
     public static string BootScript => Path.Combine(RepositoryRoot, "tests", "walkthroughs", "boot.script");
 
+    public static string Walkthrough(string name) => Path.Combine(RepositoryRoot, "tests", "walkthroughs", name + ".script");
+
     /// <summary>Keeps a booted game's time fetch on this machine: a loopback port where nothing answers.</summary>
     public static Dictionary<string, string?> OfflineGame() => new()
     {
