@@ -52,8 +52,7 @@ public class Mission1TutorialTests
         scene.Restart();
         scene.Play("tap //Btn_Open_M1Box\nwait 1\nexpect pop M1Box\n" + M1BoxTests.Taps("2356") + "wait 0.5\nexpect saved OpenM1Box 1\ntap //GetM1XuanPaper\nwait 1\nexpect item M1XuanPaper\nexpect step 3\ntap-at 0 -300\nwait 1");
         scene.Restart();
-        scene.Play("wait 1\nexpect pop none\ntap //Btn_GoToMission_Mission2\nwait 1\nexpect saved LastScene 2");
-        Assert.Contains(scene.Errors, e => e.Contains("Mission2", StringComparison.Ordinal));
+        scene.Play("wait 1\nexpect pop none\ntap //Btn_GoToMission_Mission2\nuntil mission Mission2\nexpect saved LastScene 2");
         Assert.Equal(new[] { "M1Pen", "M1YanTai", "M1XuanPaper" }, scene.Data.m_BagData);
     }
 

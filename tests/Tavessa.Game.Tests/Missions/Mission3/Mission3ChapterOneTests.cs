@@ -22,11 +22,9 @@ public class Mission3ChapterOneTests
             expect m3-deaf //GetM3Broom
             expect item M3Broom
             tap //Btn_GoToMission_Mission2
-            wait 0.5
+            until mission Mission2
             expect saved LastScene 2
             """);
-        // Mission2 is not in this branch: the manager refuses the travel and says which template is missing.
-        Assert.Contains(scene.Errors, e => e.EndsWith("Mission2", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -22,8 +22,7 @@ public class Mission3StoryTests
         scene.Data.m_IsEndTime = true;
         scene.Play("until chat 35\nexpect visible //m_MemoryGo");
         scene.FinishChat();
-        scene.Play("wait 0.5\nexpect m3-unsaved WatchChat35\nexpect saved LastScene 4");
-        // Mission1 is not in this branch: the manager says which template it could not find.
-        Assert.Contains(scene.Errors, e => e.EndsWith("Mission1", StringComparison.Ordinal));
+        // The memory leads to the bedroom without saving the scene: a kill now brings the yard back.
+        scene.Play("until mission Mission1\nexpect m3-unsaved WatchChat35\nexpect saved LastScene 4");
     }
 }
