@@ -79,6 +79,37 @@ public sealed class Window_StartTests
     }
 
     [Fact]
+    public void The_shown_character_is_built_from_its_own_template_and_shown_again_later()
+    {
+        using var game = new ScreensGame(content =>
+        {
+            foreach (var name in Enum.GetNames<ChacaterName>())
+                content.Prefab(name, File.ReadAllText(ScreensGame.RepositoryFile($"content/prefabs/{name}.json")));
+        });
+        game.Data.SavePurchaseInfo("UnLockXXYDemon");
+        game.Data.SavePurchaseInfo("UnLockBaiHu");
+        var start = Start(game);
+        var built = new Dictionary<int, ChacaterBase>();
+        for (var i = 0; i < 60 && built.Count < 3; i++)
+        {
+            start.RandomChacater();
+            var shown = start.m_ChGos[start.ShownCharacter]!;
+            Assert.True(shown.ActiveSelf);
+            Assert.Same(start.m_ChacaterParent, shown.Transform.Parent);
+            Assert.Single(start.m_ChGos, go => go is { ActiveSelf: true });
+            var character = shown.GetComponent<ChacaterBase>()!;
+            Assert.Equal((ChacaterName)start.ShownCharacter, character.m_ChacaterName);
+            if (built.TryGetValue(start.ShownCharacter, out var earlier)) Assert.Same(earlier, character);
+            built[start.ShownCharacter] = character;
+        }
+        Assert.Equal(3, built.Count);
+        var girl = Assert.IsAssignableFrom<ChXXYBase>(built[0]);
+        Assert.Equal(3, girl.m_EyeSprites.Length);
+        Assert.NotNull(girl.m_EyeImage);
+        Assert.Equal(3, Assert.IsType<ChBaiHu>(built[2]).m_TailTrans.Count(t => t != null));
+    }
+
+    [Fact]
     public void Two_new_endings_are_announced_one_after_the_other_once_the_tour_was_done()
     {
         using var game = new ScreensGame();
