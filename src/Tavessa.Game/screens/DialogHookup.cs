@@ -15,9 +15,12 @@ public static class DialogHookup
         DialogHooks.ShowRewardGold = amount => Window_CW.OpenWindow()?.ShowRewardGold(amount);
         DialogHooks.ShowAppraiseConfirm = (amount, action) => Window_CW.OpenWindow()?.ShowAppraiseConfirm(amount, action);
         DialogHooks.ShowChange = () => Window_CW.OpenWindow()?.ShowChange();
+        DialogHooks.ShowDeleteConfirm = action => Window_CW.OpenWindow()?.ShowDeleteConfirm(action);
         DialogHooks.ShowUnLock = (textId, action) => Window_CW.OpenWindow()?.ShowUnLock(textId, action);
         DialogHooks.OpenSettings = () => Window_Setting.OpenWindow();
         DialogHooks.PlayParagraph = id => Window_Chat.Play(id, false);
+        // A finished jigsaw tells its story once: the paragraph is saved as seen.
+        JigsawStory.StartChatHandler = id => Window_Chat.Play(id, true);
 
         RootHooks.ShowFloatingText ??= text => UIRoot.Instance?.ShowFloatingText(text, true);
         RootHooks.BlockInput ??= block => UIRoot.Instance?.BlockTaps(block);

@@ -42,6 +42,11 @@ public sealed class Window_StartTests
 
         var start = game.Open<Window_Start>(WindowName.Window_Start);
         start.Btn_DeleteInfos();
+        // Nothing goes before the player confirms.
+        Assert.Contains("DeleteConfirm", game.Calls);
+        Assert.Equal(40, data.GoldCount);
+        Assert.True(Window_Tips.IsBought(3));
+        game.PendingConfirm!();
         Assert.Equal(4, data.Language);
         Assert.False(data.IsOpenSound);
         Assert.Equal(5, data.GoldCount);
@@ -163,6 +168,80 @@ public sealed class Window_StartTests
         Assert.True(start.m_DebugBtn.ActiveSelf);
         start.Btn_OpenDebug();
         Assert.True(start.m_DebugBtn.ActiveSelf);
+    }
+
+    [Fact]
+    public void Outside_developer_mode_the_hidden_corner_counts_nothing()
+    {
+        using var game = new ScreensGame();
+        var start = Start(game);
+        var developer = Window_Start.DeveloperMode;
+        try
+        {
+            Window_Start.DeveloperMode = false;
+            for (var i = 0; i <= Window_Start.DebugTaps * 2; i++) start.Btn_OpenDebug();
+            start.Btn_Debug();
+            Assert.False(start.m_DebugBtn!.ActiveSelf);
+            Assert.False(start.m_DebugPanel!.ActiveSelf);
+        }
+        finally { Window_Start.DeveloperMode = developer; }
+    }
+
+    [Fact]
+    public void Each_extra_entry_stays_locked_until_its_ending_and_then_offers_what_it_holds()
+    {
+        using var game = new ScreensGame();
+        var entered = new List<int>();
+        var built = new HashSet<int> { 14 };
+        MissionHooks.OpenMission = entered.Add;
+        MissionHooks.MissionExists = built.Contains;
+        var start = game.Open<Window_Start>(WindowName.Window_Start);
+        Assert.All(start.m_ExtraLocks, l => Assert.True(l!.ActiveSelf));
+        Assert.All(start.m_ExtraOpen, o => Assert.False(o!.ActiveSelf));
+
+        // Locked: the entry says how it opens and nothing starts.
+        start.Btn_ExtraEntry(1);
+        Assert.Contains($"Floating {ScreenAssets.Text(Window_Start.LockedEntryText)}", game.Calls);
+        Assert.Empty(entered);
+
+        foreach (var n in new[] { 1, 2, 3 }) game.Data.SavePurchaseInfo("UnlockEnd" + n);
+        game.Data.SavePurchaseInfo("GuideEnd");
+        start.Btn_Extra();
+        Assert.All(start.m_ExtraLocks, l => Assert.False(l!.ActiveSelf));
+        Assert.All(start.m_ExtraOpen, o => Assert.True(o!.ActiveSelf));
+
+        // A bonus game whose mission is not built yet keeps the title screen and says so.
+        start.Btn_ExtraEntry(2);
+        Assert.Empty(entered);
+        Assert.True(game.IsOpen(WindowName.Window_Start));
+        Assert.Contains($"Floating {ScreenAssets.Text(Window_Start.ComingSoonText)}", game.Calls);
+
+        // The third ending has no game: its entry shows the ending's words again.
+        start.Btn_ExtraEntry(3);
+        Assert.Contains($"Floating {ScreenAssets.Text(Window_Start.EndingNotices[2])}", game.Calls);
+        Assert.True(game.IsOpen(WindowName.Window_Start));
+
+        // A bonus game opens straight through the mission manager, not as a story start with the bag and overlay.
+        start.Btn_ExtraEntry(1);
+        Assert.Equal(new[] { 14 }, entered);
+        Assert.DoesNotContain(game.Calls, c => c.StartsWith("Start "));
+        Assert.False(game.IsOpen(WindowName.Window_Start));
+    }
+
+    [Fact]
+    public void The_rain_particles_are_clipped_to_the_rain_mask()
+    {
+        using var game = new ScreensGame();
+        var start = Start(game);
+        var rain = start.m_RainParticles!;
+        Assert.Same(start.m_RainMask!.m_Material, rain.Material);
+        var corners = start.m_RainMask.Transform.GetWorldCorners();
+        var clip = rain.ClipRect()!.Value;
+        Assert.Equal(corners[0].X, clip.XMin, 1);
+        Assert.Equal(corners[0].Y, clip.YMin, 1);
+        Assert.Equal(corners[2].X, clip.XMax, 1);
+        Assert.Equal(corners[2].Y, clip.YMax, 1);
+        Assert.True(clip.Width >= 1136 - 0.5f && clip.Height >= 640 - 0.5f, $"clip {clip}");
     }
 
     [Fact]
