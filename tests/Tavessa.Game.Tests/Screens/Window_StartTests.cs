@@ -171,6 +171,21 @@ public sealed class Window_StartTests
     }
 
     [Fact]
+    public void The_hidden_corner_and_the_developer_panel_answer_real_taps()
+    {
+        using var game = new ScreensGame();
+        var start = game.Open<Window_Start>(WindowName.Window_Start);
+        var corner = start.GameObject.Find("Btn_OpenDebug")!.Transform;
+        var hits = new List<Tavessa.Engine.Events.RaycastResult>();
+        Tavessa.Engine.Events.UiRaycaster.RaycastAll(game.World, game.ScreenPointOf(corner), hits);
+        Assert.True(hits.Count > 0 && hits[0].GameObject == corner.GameObject, "top: " + string.Join(", ", hits.Select(h => h.GameObject?.Name)));
+        for (var i = 0; i <= Window_Start.DebugTaps; i++) game.Tap(corner);
+        Assert.True(start.m_DebugBtn!.ActiveSelf, $"{start.debugcount} taps counted, developer mode {Window_Start.DeveloperMode}");
+        game.Tap(start.m_DebugBtn.Transform);
+        Assert.True(start.m_DebugPanel!.ActiveSelf);
+    }
+
+    [Fact]
     public void Outside_developer_mode_the_hidden_corner_counts_nothing()
     {
         using var game = new ScreensGame();
@@ -216,8 +231,9 @@ public sealed class Window_StartTests
         Assert.True(game.IsOpen(WindowName.Window_Start));
         Assert.Contains($"Floating {ScreenAssets.Text(Window_Start.ComingSoonText)}", game.Calls);
 
-        // The third ending has no game: its entry shows the ending's words again.
-        start.Btn_ExtraEntry(3);
+        // The third ending has no game: its entry (tapped as the player does) shows the ending's words again.
+        game.Run(0.3f);
+        game.Tap(start.GameObject.Find("m_ExtraPanel/Extra3")!.Transform);
         Assert.Contains($"Floating {ScreenAssets.Text(Window_Start.EndingNotices[2])}", game.Calls);
         Assert.True(game.IsOpen(WindowName.Window_Start));
 
