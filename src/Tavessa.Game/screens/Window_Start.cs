@@ -75,6 +75,7 @@ public class Window_Start : WindowBase
     /// </summary>
     public static bool DeveloperMode { get; set; } = IsDeveloperBuild();
 
+    private Vector2 _fittedCanvas;
     private Tween? _lightTween;
     private Routine? _flash;
     private readonly Random _random = new();
@@ -109,6 +110,25 @@ public class Window_Start : WindowBase
                 .SetEase(Ease.InOutBounce).SetLoops(-1, LoopType.Yoyo).SetAutoKill(false).Paused();
         }
     }
+
+    /// <summary>
+    /// The background covers the whole canvas whatever the window's shape: a wider window scales it as the
+    /// UI root says, a narrower or taller one (4:3, 5:4) scales it up to the canvas height and crops the
+    /// sides, so the knots and buttons anchored to the edges never hang over a black band. A resized window
+    /// fits it again.
+    /// </summary>
+    private void FitBackground()
+    {
+        var canvas = World.Screen.CanvasSize;
+        if (canvas == _fittedCanvas || canvas.X <= 0 || canvas.Y <= 0) return;
+        _fittedCanvas = canvas;
+        var cover = Math.Max(canvas.X / ScreenFit.ReferenceWidth, canvas.Y / ScreenFit.ReferenceHeight);
+        if (m_FullScreenTrans != null) m_FullScreenTrans.LocalScale = new Vector3(cover, cover, 1f);
+        if (m_FullScreenMaskTrans != null) m_FullScreenMaskTrans.SizeDelta = canvas;
+        ClipRain();
+    }
+
+    protected override void LateUpdate() => FitBackground();
 
     /// <summary>
     /// The rain particles draw with the mask's material, and the mask clips them to its own rectangle: the

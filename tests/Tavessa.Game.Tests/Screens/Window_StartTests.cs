@@ -260,6 +260,32 @@ public sealed class Window_StartTests
         Assert.True(clip.Width >= 1136 - 0.5f && clip.Height >= 640 - 0.5f, $"clip {clip}");
     }
 
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 1024)]
+    [InlineData(1600, 900)]
+    [InlineData(2560, 1080)]
+    public void The_background_and_the_rain_cover_the_window_whatever_its_shape(int width, int height)
+    {
+        using var game = new ScreensGame();
+        var start = game.Open<Window_Start>(WindowName.Window_Start);
+        // As the UI root sets it when the game starts in a window of that size.
+        game.World.Screen.ScreenSize = new System.Numerics.Vector2(width, height);
+        UIRoot.Instance!.GetComponent<Tavessa.Engine.UI.CanvasScaler>()!.MatchWidthOrHeight = ScreenFit.For(width, height).MatchHeight ? 1f : 0f;
+        game.Run(0.1f);
+        var canvas = game.World.Screen.CanvasSize;
+        var background = start.m_FullScreenTrans!.GetWorldCorners();
+        Assert.True(background[0].X <= -canvas.X / 2 + 0.5f && background[2].X >= canvas.X / 2 - 0.5f
+            && background[0].Y <= -canvas.Y / 2 + 0.5f && background[2].Y >= canvas.Y / 2 - 0.5f,
+            $"background {background[0]}..{background[2]} on a canvas of {canvas}");
+        var clip = start.m_RainParticles!.ClipRect()!.Value;
+        Assert.True(clip.XMin <= -canvas.X / 2 + 0.5f && clip.XMax >= canvas.X / 2 - 0.5f
+            && clip.YMin <= -canvas.Y / 2 + 0.5f && clip.YMax >= canvas.Y / 2 - 0.5f, $"rain clip {clip} on a canvas of {canvas}");
+        Assert.True(clip.XMin >= background[0].X - 0.5f && clip.XMax <= background[2].X + 0.5f, $"rain clip {clip} outside the background");
+        // The character stands on the window's lower edge.
+        Assert.Equal(-canvas.Y / 2, start.m_ChacaterParent!.GetWorldCorners()[0].Y, 0.5f);
+    }
+
     [Fact]
     public void The_extra_panel_slides_in_and_out()
     {
