@@ -19,8 +19,6 @@ public class Window_Start : WindowBase
 {
     public const int NewGameMission = 2;
     public const int DebugTaps = 10;
-    public const string DeveloperVariable = "TAVESSA_DEVELOPER";
-    public const string DebugParagraph = "2";
     public const string LockedEntryText = "147";
     public const string ComingSoonText = "146";
     public static readonly string[] EndingNotices = { "2058", "2059", "2060" };
@@ -57,7 +55,6 @@ public class Window_Start : WindowBase
     public bool m_nowRain;
     public int m_NowLanguage = -1;
     public GameObject? m_DebugBtn;
-    public GameObject? m_DebugPanel;
     public int debugcount;
 
     /// <summary>The MissionName value behind each entry of the extra panel (entry n belongs to ending n); −1: no game.</summary>
@@ -68,12 +65,6 @@ public class Window_Start : WindowBase
 
     /// <summary>What an entry shows once its ending is reached.</summary>
     public GameObject?[] m_ExtraOpen = Array.Empty<GameObject?>();
-
-    /// <summary>
-    /// The debug button is for developers only: the hidden corner counts taps only in a debug build or when
-    /// the environment variable TAVESSA_DEVELOPER is 1.
-    /// </summary>
-    public static bool DeveloperMode { get; set; } = IsDeveloperBuild();
 
     private Vector2 _fittedCanvas;
     private Tween? _lightTween;
@@ -143,15 +134,6 @@ public class Window_Start : WindowBase
             else Log.Warning($"Window_Start: the rain mask has no material; the rain is not clipped");
         }
         m_RainMask.Init();
-    }
-
-    private static bool IsDeveloperBuild()
-    {
-#if DEBUG
-        return true;
-#else
-        return Environment.GetEnvironmentVariable(DeveloperVariable) == "1";
-#endif
     }
 
     private void Sway(RectTransform? knot, int degrees)
@@ -440,36 +422,10 @@ public class Window_Start : WindowBase
         Log.Info("Progress deleted; language " + language.ToString(CultureInfo.InvariantCulture) + " and sound " + (sound ? "on" : "off") + " kept");
     }
 
+    /// <summary>The hidden corner: enough taps show the debug button (developers only, see <see cref="DeveloperMode"/>).</summary>
     public void Btn_OpenDebug()
     {
-        if (!DeveloperMode) return;
+        if (!DeveloperMode.Enabled) return;
         if (++debugcount > DebugTaps) m_DebugBtn?.SetActive(true);
     }
-
-    /// <summary>The debug button opens and closes the developer panel.</summary>
-    public void Btn_Debug()
-    {
-        if (!DeveloperMode || m_DebugPanel == null) return;
-        m_DebugPanel.SetActive(!m_DebugPanel.ActiveSelf);
-    }
-
-    /// <summary>Developer panel: the next title character, earned or not, under the next weather, to check the title art.</summary>
-    public void Btn_DebugCharacter()
-    {
-        if (!DeveloperMode) return;
-        ShowCharacter((ShownCharacter + 1) % m_ChGos.Length);
-        RandomWeather();
-    }
-
-    /// <summary>Developer panel: opens any window by its WindowName value, to check how it looks; the dialogue plays paragraph 2.</summary>
-    public void Btn_DebugWindow(int window)
-    {
-        if (!DeveloperMode) return;
-        if (!Enum.IsDefined((WindowName)window) || window == (int)WindowName.Window_Start)
-        {
-            Log.Warning($"Window_Start: the developer panel cannot open window {window}");
-            return;
-        }
-        if (window == (int)WindowName.Window_Chat) Window_Chat.Play(DebugParagraph, false);
-        else m_manager?.OpenWindow<WindowBase>((WindowName)window);
-    }}
+}

@@ -38,6 +38,7 @@ public sealed class DialogHookupTests
     [InlineData(true, "53")]
     public void A_jigsaw_finished_after_the_five_spells_starts_its_paragraph_once_and_saves_it_seen(bool otherDone, string paragraph)
     {
+        JigsawStory.StartChatHandler = null;
         using var scene = new ScreenScene(c => c.Table("Chats", Tavessa.Game.Tests.Support.GameContent.Row("52", "2001"),
             Tavessa.Game.Tests.Support.GameContent.Row("53", "2001")));
         DialogHookup.Connect();

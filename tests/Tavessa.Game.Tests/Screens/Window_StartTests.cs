@@ -180,9 +180,14 @@ public sealed class Window_StartTests
         Tavessa.Engine.Events.UiRaycaster.RaycastAll(game.World, game.ScreenPointOf(corner), hits);
         Assert.True(hits.Count > 0 && hits[0].GameObject == corner.GameObject, "top: " + string.Join(", ", hits.Select(h => h.GameObject?.Name)));
         for (var i = 0; i <= Window_Start.DebugTaps; i++) game.Tap(corner);
-        Assert.True(start.m_DebugBtn!.ActiveSelf, $"{start.debugcount} taps counted, developer mode {Window_Start.DeveloperMode}");
+        Assert.True(start.m_DebugBtn!.ActiveSelf, $"{start.debugcount} taps counted, developer mode {DeveloperMode.Enabled}");
         game.Tap(start.m_DebugBtn.Transform);
-        Assert.True(start.m_DebugPanel!.ActiveSelf);
+        var panel = start.m_DebugBtn.GetComponent<DeveloperPanel>()!;
+        Assert.True(panel.m_Panel!.ActiveSelf);
+        game.Tap(start.GameObject.Find("m_DebugPanel/Btn_DebugCharacter")!.Transform);
+        Assert.Equal(1, start.ShownCharacter);
+        game.Tap(start.GameObject.Find("m_DebugPanel/Open_Window_Store")!.Transform);
+        Assert.True(game.IsOpen(WindowName.Window_Store));
     }
 
     [Fact]
@@ -190,16 +195,19 @@ public sealed class Window_StartTests
     {
         using var game = new ScreensGame();
         var start = Start(game);
-        var developer = Window_Start.DeveloperMode;
+        var panel = start.m_DebugBtn!.GetComponent<DeveloperPanel>()!;
+        var developer = DeveloperMode.Enabled;
         try
         {
-            Window_Start.DeveloperMode = false;
+            DeveloperMode.Enabled = false;
             for (var i = 0; i <= Window_Start.DebugTaps * 2; i++) start.Btn_OpenDebug();
-            start.Btn_Debug();
-            Assert.False(start.m_DebugBtn!.ActiveSelf);
-            Assert.False(start.m_DebugPanel!.ActiveSelf);
+            panel.Btn_Toggle();
+            panel.Btn_OpenWindow((int)WindowName.Window_Store);
+            Assert.False(start.m_DebugBtn.ActiveSelf);
+            Assert.False(panel.m_Panel!.ActiveSelf);
+            Assert.False(game.IsOpen(WindowName.Window_Store));
         }
-        finally { Window_Start.DeveloperMode = developer; }
+        finally { DeveloperMode.Enabled = developer; }
     }
 
     [Fact]
