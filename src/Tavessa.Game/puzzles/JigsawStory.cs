@@ -4,8 +4,8 @@ namespace tavessa;
 
 /// <summary>
 /// The story reaction to a finished jigsaw: once all five spells are drawn, finishing a jigsaw starts
-/// dialogue "53" when the other jigsaw is complete too, else "52". The dialogue window installs the start of a
-/// saved paragraph here.
+/// dialogue "53" when the other jigsaw is complete too, else "52". The screens' start-up (DialogHookup) installs the start of a
+/// saved paragraph in the dialogue window here.
 /// </summary>
 public static class JigsawStory
 {

@@ -25,6 +25,9 @@ public static class DialogHooks
     /// <summary>Window_CW.ShowUnLock(content text id, action run on confirming, or null).</summary>
     public static Action<string, Action?>? ShowUnLock;
 
+    /// <summary>Window_CW.ShowDeleteConfirm(action run when the player confirms deleting all progress).</summary>
+    public static Action<Action>? ShowDeleteConfirm;
+
     /// <summary>Window_CW.ShowChange: the notice mail.</summary>
     public static Action? ShowChange;
 
@@ -60,6 +63,12 @@ public static class DialogHooks
         else ShowUnLock(textId, action);
     }
 
+    public static void DeleteConfirm(Action action)
+    {
+        if (ShowDeleteConfirm == null) Missing(nameof(ShowDeleteConfirm));
+        else ShowDeleteConfirm(action);
+    }
+
     public static void Change() => Call(ShowChange, nameof(ShowChange));
 
     public static void Settings() => Call(OpenSettings, nameof(OpenSettings));
@@ -73,7 +82,7 @@ public static class DialogHooks
     public static void Reset()
     {
         ShowGoldNotEnough = null; ShowSkipConfirm = null; ShowRewardGold = null; ShowAppraiseConfirm = null; ShowUnLock = null;
-        ShowChange = null; OpenSettings = null; PlayParagraph = null;
+        ShowChange = null; OpenSettings = null; PlayParagraph = null; ShowDeleteConfirm = null;
     }
 
     private static void Call(Action? hook, string name)

@@ -27,6 +27,12 @@ public static class MissionHooks
     /// <summary>The guided tour of the title screen: taps at (x, y) within a radius, in order; the last sets "GuideEnd".</summary>
     public static Action<IReadOnlyList<(float X, float Y, float Radius, string Operation)>>? GuideTaps;
 
+    /// <summary>Opens a mission straight through the mission manager, without the overlay and the bag (the bonus games).</summary>
+    public static Action<int>? OpenMission;
+
+    /// <summary>Whether a mission can be built: its template is in the packages (or it was built before).</summary>
+    public static Func<int, bool>? MissionExists;
+
     /// <summary>True while the current mission is mission 7 and in its fight.</summary>
     public static Func<bool>? IsInFight;
 
@@ -41,6 +47,24 @@ public static class MissionHooks
         if (StartMission != null) StartMission(mission);
         else if (MissionManager.Instance is { } missions) missions.OpenMission((MissionName)mission, null);
         else Log.Error($"No mission manager to start mission {mission}");
+    }
+
+    public static void Enter(int mission)
+    {
+        if (OpenMission != null) OpenMission(mission);
+        else if (MissionManager.Instance is { } missions) missions.OpenMission((MissionName)mission, null);
+        else Log.Error($"No mission manager to open mission {mission}");
+    }
+
+    public static bool Exists(int mission)
+    {
+        if (MissionExists != null) return MissionExists(mission);
+        if (!Enum.IsDefined((MissionName)mission)) return false;
+        var name = ((MissionName)mission).ToString();
+        if (MissionManager.Instance is { } missions && missions.m_MissionDic.ContainsKey((MissionName)mission)) return true;
+        return AssetBundleManager.Instance is { } assets
+            && assets.GetLoadedAssetBundle(AssetBundleNames.prefabs, out var bundle) && bundle != null
+            && bundle.m_AssetBundle.Contains(name);
     }
 
     public static void Go(int mission, GameObject? previous)
@@ -73,6 +97,6 @@ public static class MissionHooks
 
     public static void Reset()
     {
-        CurrentMission = null; GoTo = null; StartMission = null; ClearMissions = null; GuideTaps = null; IsInFight = null; ShowFaildPanel = null;
+        CurrentMission = null; GoTo = null; StartMission = null; OpenMission = null; MissionExists = null; ClearMissions = null; GuideTaps = null; IsInFight = null; ShowFaildPanel = null;
     }
 }

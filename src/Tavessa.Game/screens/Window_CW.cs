@@ -35,6 +35,8 @@ public class Window_CW : WindowBase
     public Action? m_YesCallback;
     public Action? m_CancelCallback;
     public bool isShowAdEnough;
+
+    public const string DeleteConfirmText = "153";
     public float attackTimer;
 
     /// <summary>True from an answer until the roll-up has run its handler; a second press meanwhile is ignored.</summary>
@@ -290,6 +292,15 @@ public class Window_CW : WindowBase
         SetTitle("");
         SetText(m_CWContent, TextID.NoAd);
         OpenCWOk();
+    }
+
+    /// <summary>Asks before every save file is deleted: the title screen's delete button is one tap away from the others.</summary>
+    public void ShowDeleteConfirm(Action YesCallback)
+    {
+        SetTitle("");
+        SetContent(Text(DeleteConfirmText));
+        OpenCWYesNo();
+        m_YesCallback = YesCallback;
     }
 
     public void ShowInfo(string Str)

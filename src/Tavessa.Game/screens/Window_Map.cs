@@ -48,6 +48,11 @@ public sealed class Window_Map : WindowBase
         }
     }
 
+    // The plaque's painted rim is broad: names keep clear of it by this much along the name, and the plaque
+    // is this thick across it.
+    public const float PlaquePadding = 72f;
+    public const float PlaqueThickness = 46f;
+
     /// <summary>Chinese, Japanese and Korean names stand vertically; the others run across.</summary>
     public static bool IsVertical(int language) => language is 1 or 6 or 7;
 
@@ -64,18 +69,18 @@ public sealed class Window_Map : WindowBase
             {
                 text.HorizontalOverflow = HorizontalWrapMode.Wrap;
                 text.VerticalOverflow = VerticalWrapMode.Overflow;
-                // One character a line: the text is one character wide inside its 40-wide plaque.
+                // One character a line: the text is one character wide inside its plaque.
                 var width = text.FontSize + 4;
                 var height = text.GetPreferredHeight(width);
                 text.Transform.SizeDelta = new Vector2(width, height);
-                if (bg != null) bg.SizeDelta = new Vector2(40, height + 50);
+                if (bg != null) bg.SizeDelta = new Vector2(PlaqueThickness, height + PlaquePadding);
             }
             else
             {
                 text.HorizontalOverflow = HorizontalWrapMode.Overflow;
                 text.VerticalOverflow = VerticalWrapMode.Truncate;
-                text.Transform.SizeDelta = new Vector2(text.PreferredWidth, 40);
-                if (bg != null) bg.SizeDelta = new Vector2(text.PreferredWidth + 50, 40);
+                text.Transform.SizeDelta = new Vector2(text.PreferredWidth, PlaqueThickness);
+                if (bg != null) bg.SizeDelta = new Vector2(text.PreferredWidth + PlaquePadding, PlaqueThickness);
             }
         }
     }

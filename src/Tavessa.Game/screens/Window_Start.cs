@@ -4,6 +4,7 @@ using System.Numerics;
 using Tavessa.Engine;
 using Tavessa.Engine.Assets;
 using Tavessa.Engine.Controls;
+using Tavessa.Engine.Effects;
 using Tavessa.Engine.Tweening;
 using Tavessa.Engine.UI;
 
@@ -18,6 +19,8 @@ public class Window_Start : WindowBase
 {
     public const int NewGameMission = 2;
     public const int DebugTaps = 10;
+    public const string LockedEntryText = "147";
+    public const string ComingSoonText = "146";
     public static readonly string[] EndingNotices = { "2058", "2059", "2060" };
     public static readonly float[] EndingEntryX = { -190f, 0f, 190f };
 
@@ -40,7 +43,8 @@ public class Window_Start : WindowBase
     public RectTransform? m_ButtonPanel;
     public RectTransform? m_ExtraPanel;
     public GameObject?[] m_BgGos = Array.Empty<GameObject?>();
-    public RectTransform? m_RainMask;
+    public ParticleMask? m_RainMask;
+    public ParticleSystem? m_RainParticles;
     public GameObject? m_CnBtns;
     public GameObject? m_IosGoogelBtns;
     public GameObject? m_BanHaoGo;
@@ -53,6 +57,16 @@ public class Window_Start : WindowBase
     public GameObject? m_DebugBtn;
     public int debugcount;
 
+    /// <summary>The MissionName value behind each entry of the extra panel (entry n belongs to ending n); −1: no game.</summary>
+    public int[] m_ExtraMissions = { 14, 15, -1 };
+
+    /// <summary>The lock shown over each entry until its ending is reached.</summary>
+    public GameObject?[] m_ExtraLocks = Array.Empty<GameObject?>();
+
+    /// <summary>What an entry shows once its ending is reached.</summary>
+    public GameObject?[] m_ExtraOpen = Array.Empty<GameObject?>();
+
+    private Vector2 _fittedCanvas;
     private Tween? _lightTween;
     private Routine? _flash;
     private readonly Random _random = new();
@@ -68,6 +82,7 @@ public class Window_Start : WindowBase
             if (m_FullScreenTrans != null) m_FullScreenTrans.LocalScale = root.m_FullScreenScale;
             if (m_FullScreenMaskTrans != null) m_FullScreenMaskTrans.SizeDelta = root.m_FullScreenSize;
         }
+        ClipRain();
         m_ChacaterNames = Enum.GetNames<ChacaterName>();
         m_ChGos = new GameObject?[m_ChacaterNames.Length];
         m_SoundOnState = new SpriteState(PressedSprite: m_SoundOnSprites.ElementAtOrDefault(1));
@@ -87,6 +102,40 @@ public class Window_Start : WindowBase
         }
     }
 
+    /// <summary>
+    /// The background covers the whole canvas whatever the window's shape: a wider window scales it as the
+    /// UI root says, a narrower or taller one (4:3, 5:4) scales it up to the canvas height and crops the
+    /// sides, so the knots and buttons anchored to the edges never hang over a black band. A resized window
+    /// fits it again.
+    /// </summary>
+    private void FitBackground()
+    {
+        var canvas = World.Screen.CanvasSize;
+        if (canvas == _fittedCanvas || canvas.X <= 0 || canvas.Y <= 0) return;
+        _fittedCanvas = canvas;
+        var cover = Math.Max(canvas.X / ScreenFit.ReferenceWidth, canvas.Y / ScreenFit.ReferenceHeight);
+        if (m_FullScreenTrans != null) m_FullScreenTrans.LocalScale = new Vector3(cover, cover, 1f);
+        if (m_FullScreenMaskTrans != null) m_FullScreenMaskTrans.SizeDelta = canvas;
+        ClipRain();
+    }
+
+    protected override void LateUpdate() => FitBackground();
+
+    /// <summary>
+    /// The rain particles draw with the mask's material, and the mask clips them to its own rectangle: the
+    /// whole background, which follows the screen when the UI matches height, and never the letterbox bars.
+    /// </summary>
+    private void ClipRain()
+    {
+        if (m_RainMask == null) return;
+        if (m_RainParticles != null)
+        {
+            if (m_RainMask.m_Material != null) m_RainParticles.Material = m_RainMask.m_Material;
+            else Log.Warning($"Window_Start: the rain mask has no material; the rain is not clipped");
+        }
+        m_RainMask.Init();
+    }
+
     private void Sway(RectTransform? knot, int degrees)
     {
         if (knot == null) return;
@@ -100,6 +149,7 @@ public class Window_Start : WindowBase
         RandomChacater();
         RandomWeather();
         ChargeSound();
+        RefreshExtraEntries();
         ChargeUnLock();
         SoundManager.Instance?.PlayBGM(SoundName.bgm_mainmenu);
         L_SDK.LSDK.Instance?.ShowPrivacy(null, () => { }, false);
@@ -122,10 +172,17 @@ public class Window_Start : WindowBase
 
     public int ShownCharacter { get; private set; } = -1;
 
-    public void RandomChacater()
+    public void RandomChacater() => ShowCharacter(_random.Next(CharacterCount(Data.GetPurchaseInfo)));
+
+    /// <summary>Shows the character of that <see cref="ChacaterName"/> value, built on its first showing.</summary>
+    public void ShowCharacter(int index)
     {
+        if (index < 0 || index >= m_ChGos.Length)
+        {
+            Log.Warning($"Window_Start: no title character {index}");
+            return;
+        }
         foreach (var go in m_ChGos) go?.SetActive(false);
-        var index = _random.Next(CharacterCount(Data.GetPurchaseInfo));
         ShownCharacter = index;
         if (m_ChGos[index] is { IsDestroyed: false } existing)
         {
@@ -241,13 +298,57 @@ public class Window_Start : WindowBase
     public void Btn_Extra()
     {
         ScreenAssets.PlayButton();
+        RefreshExtraEntries();
         m_ExtraTweener?.PlayForward();
         m_ButtonTweener?.PlayForward();
     }
 
+    /// <summary>Entry n of the extra panel is open once ending n has been reached.</summary>
+    public static bool IsEntryOpen(int entry) => GameDataManager.Instance?.GetPurchaseInfo("UnlockEnd" + entry) ?? false;
+
+    /// <summary>Shows each entry locked or open.</summary>
+    public void RefreshExtraEntries()
+    {
+        for (var i = 0; i < m_ExtraMissions.Length; i++)
+        {
+            var open = IsEntryOpen(i + 1);
+            m_ExtraLocks.ElementAtOrDefault(i)?.SetActive(!open);
+            m_ExtraOpen.ElementAtOrDefault(i)?.SetActive(open);
+        }
+    }
+
+    /// <summary>
+    /// A tap on entry 1 to 3 of the extra panel: a locked entry says how it opens; an open one starts its
+    /// bonus game, or, for an ending with no game of its own, shows that ending's words again.
+    /// </summary>
+    public void Btn_ExtraEntry(int entry)
+    {
+        ScreenAssets.PlayButton();
+        if (entry < 1 || entry > m_ExtraMissions.Length)
+        {
+            Log.Warning($"Window_Start: the extra panel has no entry {entry}");
+            return;
+        }
+        if (!IsEntryOpen(entry))
+        {
+            RootHooks.Floating(ScreenAssets.Text(LockedEntryText));
+            return;
+        }
+        var mission = m_ExtraMissions[entry - 1];
+        if (mission < 0) RootHooks.Floating(ScreenAssets.Text(EndingNotices[entry - 1]));
+        else Btn_EnterExtra(mission);
+    }
+
     public void Btn_EnterExtra(int MissionIndex)
     {
-        MissionHooks.Start(MissionIndex);
+        // Closing the title screen for a game that cannot be built would leave the player before an empty screen.
+        if (!MissionHooks.Exists(MissionIndex))
+        {
+            Log.Warning($"Window_Start: bonus mission {MissionIndex} has no template yet; the title screen stays");
+            RootHooks.Floating(ScreenAssets.Text(ComingSoonText));
+            return;
+        }
+        MissionHooks.Enter(MissionIndex);
         Close();
     }
 
@@ -296,8 +397,15 @@ public class Window_Start : WindowBase
         AppConst.OpenLike();
     }
 
-    /// <summary>Starts over: every save file goes; only the player's language and sound choices stay.</summary>
+    /// <summary>The delete button asks first; the progress goes only when the player confirms.</summary>
     public void Btn_DeleteInfos()
+    {
+        ScreenAssets.PlayButton();
+        DialogHooks.DeleteConfirm(DeleteInfos);
+    }
+
+    /// <summary>Starts over: every save file goes; only the player's language and sound choices stay.</summary>
+    public void DeleteInfos()
     {
         var data = Data;
         var language = data.Language;
@@ -314,8 +422,10 @@ public class Window_Start : WindowBase
         Log.Info("Progress deleted; language " + language.ToString(CultureInfo.InvariantCulture) + " and sound " + (sound ? "on" : "off") + " kept");
     }
 
+    /// <summary>The hidden corner: enough taps show the debug button (developers only, see <see cref="DeveloperMode"/>).</summary>
     public void Btn_OpenDebug()
     {
+        if (!DeveloperMode.Enabled) return;
         if (++debugcount > DebugTaps) m_DebugBtn?.SetActive(true);
     }
 }

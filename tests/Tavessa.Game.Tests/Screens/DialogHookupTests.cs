@@ -32,4 +32,33 @@ public sealed class DialogHookupTests
         }
         finally { DialogHooks.Reset(); RootHooks.Reset(); MissionHooks.Reset(); }
     }
+
+    [Theory]
+    [InlineData(false, "52")]
+    [InlineData(true, "53")]
+    public void A_jigsaw_finished_after_the_five_spells_starts_its_paragraph_once_and_saves_it_seen(bool otherDone, string paragraph)
+    {
+        JigsawStory.StartChatHandler = null;
+        using var scene = new ScreenScene(c => c.Table("Chats", Tavessa.Game.Tests.Support.GameContent.Row("52", "2001"),
+            Tavessa.Game.Tests.Support.GameContent.Row("53", "2001")));
+        DialogHookup.Connect();
+        try
+        {
+            var data = scene.Data;
+            for (var i = 0; i < 5; i++) data.SaveOperationData("DrawSpell" + i);
+            if (otherDone) data.SaveOperationData(JigsawStory.SecondJigsaw);
+
+            JigsawStory.OnCompleted(data, JigsawStory.SecondJigsaw);
+            var chat = Window_Chat.Instance!;
+            Assert.True(chat.GameObject.ActiveSelf);
+            Assert.Equal(paragraph, chat.m_ParagraphId);
+
+            // Played to its end, the paragraph is saved as seen and does not start again.
+            chat.Close();
+            Assert.True(data.GetOpreationData(Window_Chat.SeenPrefix + paragraph));
+            JigsawStory.OnCompleted(data, JigsawStory.SecondJigsaw);
+            Assert.False(chat.GameObject.ActiveSelf);
+        }
+        finally { DialogHooks.Reset(); RootHooks.Reset(); MissionHooks.Reset(); JigsawStory.StartChatHandler = null; }
+    }
 }

@@ -38,6 +38,7 @@ public sealed class ScreensGame : IDisposable
         DialogHooks.ShowRewardGold = n => Calls.Add($"RewardGold {n}");
         DialogHooks.ShowAppraiseConfirm = (n, action) => { Calls.Add($"AppraiseConfirm {n}"); PendingConfirm = action; };
         DialogHooks.ShowChange = () => Calls.Add("ShowChange");
+        DialogHooks.ShowDeleteConfirm = action => { Calls.Add("DeleteConfirm"); PendingConfirm = action; };
         DialogHooks.ShowUnLock = (id, action) => { Calls.Add($"UnLock {id}"); PendingConfirm = action; };
         MissionHooks.StartMission = m => Calls.Add($"Start {m}");
         MissionHooks.ClearMissions = () => Calls.Add("ClearMissions");

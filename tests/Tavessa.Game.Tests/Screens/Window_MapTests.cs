@@ -72,7 +72,7 @@ public sealed class Window_MapTests
         // These packages carry no font, so only the direction is checked here; the screenshots show the fit.
         Assert.Equal(vertical ? Tavessa.Engine.Typography.HorizontalWrapMode.Wrap : Tavessa.Engine.Typography.HorizontalWrapMode.Overflow, name.HorizontalOverflow);
         Assert.Equal(vertical ? Tavessa.Engine.Typography.VerticalWrapMode.Overflow : Tavessa.Engine.Typography.VerticalWrapMode.Truncate, name.VerticalOverflow);
-        Assert.Equal(40, vertical ? bg.SizeDelta.X : bg.SizeDelta.Y);
+        Assert.Equal(Window_Map.PlaqueThickness, vertical ? bg.SizeDelta.X : bg.SizeDelta.Y);
         Assert.Equal(language, map.m_NowLanguage);
     }
 }
