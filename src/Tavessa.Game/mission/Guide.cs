@@ -53,9 +53,8 @@ public sealed class Guide : Component, IPointerClickHandler, IInitializePotentia
         }
         else Log.Error($"{GameObject}: the guide has no overlay picture; the spotlight will not show");
         m_FingerImage = m_FingerTrans?.GetComponent<Image>();
-        var root = UIRoot.Instance;
         // An overlay authored at a fixed size grows to the screen; one stretched to the canvas covers it already.
-        if (root != null && root.m_MatchHeight && Transform.AnchorMin == Transform.AnchorMax) Transform.SizeDelta = root.m_FullScreenSize;
+        FullScreenFit.Follow(Transform);
     }
 
     /// <summary>Starts a step; a step already showing is replaced.</summary>

@@ -54,7 +54,21 @@ public sealed partial class UIRoot : Component
     /// <summary>The floating message's rise and fade; kept, restarted by each new message.</summary>
     public Sequence? m_FloatingTweener;
 
-    protected override bool WantsFrameSteps => false;
+    /// <summary>
+    /// Raised after the window changed shape and the canvas was fitted again: the pieces sized to the
+    /// full screen when they were built (masks, black screens) follow through it.
+    /// </summary>
+    public event Action? ScreenFitted;
+
+    private System.Numerics.Vector2 _fittedScreen;
+
+    /// <summary>A desktop window can be resized at any time: the fit is checked every frame, and redone when the size changed.</summary>
+    protected override void Update()
+    {
+        if (World.Screen.ScreenSize == _fittedScreen) return;
+        FitScreen();
+        ScreenFitted?.Invoke();
+    }
 
     public void Init()
     {
@@ -76,6 +90,7 @@ public sealed partial class UIRoot : Component
     private void FitScreen()
     {
         var screen = World.Screen.ScreenSize;
+        _fittedScreen = screen;
         var scaler = GetComponent<CanvasScaler>();
         var reference = scaler?.ReferenceResolution ?? new Vector2(ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight);
         var fit = ScreenFit.For(screen.X, screen.Y, reference.X, reference.Y);

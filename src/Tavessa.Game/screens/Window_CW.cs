@@ -54,14 +54,8 @@ public class Window_CW : WindowBase
         EscapeRouter.Register(GameObject, EscapeAnswer);
     }
 
-    /// <summary>Grows a mask authored at a fixed size to the whole screen when the canvas matches height.</summary>
-    internal static void FitMask(RectTransform? mask)
-    {
-        var root = UIRoot.Instance;
-        if (mask == null || root == null || !root.m_MatchHeight) return;
-        // A mask stretched over its parent covers the screen already.
-        if (mask.AnchorMin == mask.AnchorMax) mask.SizeDelta = root.m_FullScreenSize;
-    }
+    /// <summary>Grows a mask authored at a fixed size to the whole screen when the canvas matches height, and keeps it so on resizes.</summary>
+    internal static void FitMask(RectTransform? mask) => FullScreenFit.Follow(mask);
 
     public override void Open()
     {

@@ -66,9 +66,7 @@ public sealed class Window_Common : WindowBase, IMissionOverlay
         BuildRipple();
         BuildBlackScreen();
         // A black screen stretched over its parent covers any screen already; a fixed one takes the full-screen size.
-        if (UIRoot.Instance is { m_MatchHeight: true } root && m_ScreenImage != null
-            && m_ScreenImage.Transform.AnchorMin == m_ScreenImage.Transform.AnchorMax)
-            m_ScreenImage.Transform.SizeDelta = root.m_FullScreenSize;
+        FullScreenFit.Follow(m_ScreenImage?.Transform);
         GameDataManager.GoldChanged += OnGoldChanged;
     }
 

@@ -51,6 +51,27 @@ public sealed class UIRootTemplateTests
     }
 
     [Fact]
+    public void A_window_that_changes_shape_while_running_is_fitted_again()
+    {
+        using var game = BootAuthored(1136, 640);
+        var root = UIRoot.Instance!;
+        var scaler = root.GetComponent<Tavessa.Engine.UI.CanvasScaler>()!;
+        var fitted = 0;
+        root.ScreenFitted += () => fitted++;
+
+        game.Host.World.Screen.ScreenSize = new System.Numerics.Vector2(1920, 800);
+        game.Host.RunFrames(2);
+        var wide = (root.m_MatchHeight, scaler.MatchWidthOrHeight, root.Transform.SizeDelta.Y);
+        game.Host.World.Screen.ScreenSize = new System.Numerics.Vector2(1024, 768);
+        game.Host.RunFrames(2);
+
+        // Wider than the reference: the whole height stays on screen (640 canvas units), not cut at top and bottom.
+        Assert.Equal((true, 1f, 640f), (wide.m_MatchHeight, wide.MatchWidthOrHeight, wide.Y));
+        Assert.Equal((false, 0f, 1136f), (root.m_MatchHeight, scaler.MatchWidthOrHeight, root.Transform.SizeDelta.X));
+        Assert.Equal(2, fitted);
+    }
+
+    [Fact]
     public void The_game_starts_with_a_clear_loading_screen_that_lets_taps_through_and_no_message_showing()
     {
         using var game = BootAuthored();
