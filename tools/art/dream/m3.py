@@ -10,12 +10,13 @@ M = "Mission3"
 
 NOTES = {
     "night band": "a band of indigo night sky across the top (y 320..200) with faint stars; the seven stars of the wain at x -300..300, y 250",
-    "wall": "a low white wall with tiles across the back at y 200..100",
+    "wall": "a low white wall with tiles across the back at y 190..105",
     "gate": "the gate post at the left (x -380) and the opening of the path back at x -500, y -60",
-    "shed": "a low thatched shed on the right, its door at x 300, y 40; the hen's nest on its flat roof around x 320..420, y 150",
+    "shed": "a low thatched shed on the right, its door at x 370, y 40, its front on the ground at y -70",
+    "hen yard": "open ground left of the shed (the Yard object, moved by (-330, -80)): the trough at (60, 20), the hen's bare patch at (-32, 68), her straw nest at (50, 52) and a wicker coop against the wall at x 80..170, y 60..125; trampled earth around; faint soft earth in front of the trough at (0, -60)",
     "pond": "the lotus pond in the front middle, x -280..40, y -110..-250",
-    "fence": "a bamboo fence at the front right, x 120..568, y -120; soft earth by it at x 180, y -150",
-    "ground": "pale earth and grass from y 100 down",
+    "fence": "a bamboo fence at the front right, x 120..568, y -100..-220",
+    "ground": "pale earth and grass from y 105 down",
 }
 
 
@@ -42,50 +43,32 @@ def draw_bg(p):
         p.ellwash(x, y, 1.2, 1.2, "#fff8e0", p.rng.uniform(0.4, 0.9), 0)
     for fx, fy in WAIN:
         star(p, 268 + 600 * fx, 10 + 120 * fy, 4, 0.6)
-    # back wall with tiles
-    plaster(p, 0, 140, p.w, 120, "#f2ead8")
+    # back wall with tiles: low, so the hen's ground reaches up to it
+    wall_foot = 215
+    plaster(p, 0, 140, p.w, wall_foot - 140, "#f2ead8")
     p.fill(poly_d(rect_pts(0, 130, p.w, 18)), "#6f6c68", 0.85)
     for k in range(60):
         p.ellwash(10 + k * 19, 148, 8, 4, "#55524e", 0.85, 0.4)
     p.line(0, 130, p.w, 131, 3.4)
-    p.line(0, 258, p.w, 260, 2.6)
+    p.line(0, wall_foot, p.w, wall_foot + 2, 2.6)
     # ground
-    g = [(0, 258), (p.w, 258), (p.w, p.h), (0, p.h)]
+    g = [(0, wall_foot), (p.w, wall_foot), (p.w, p.h), (0, p.h)]
     p.fill(poly_d(g), "#d4c498", 0.9)
-    p.fill(poly_d(g), p.lin(0, 258, 0, 640, [(0, "#fff4d8", 0.3), (1, "#6a5a30", 0.25)]))
+    p.fill(poly_d(g), p.lin(0, wall_foot, 0, 640, [(0, "#fff4d8", 0.3), (1, "#6a5a30", 0.25)]))
+    p.ellwash(p.w / 2, wall_foot + 6, p.w * 0.6, 10, "#8a7a50", 0.18, 6)
     for _ in range(24):
-        p.ellwash(p.rng.uniform(0, p.w), p.rng.uniform(270, 630), p.rng.uniform(30, 80), p.rng.uniform(6, 14), "#8aa050", 0.2, 6)
+        p.ellwash(p.rng.uniform(0, p.w), p.rng.uniform(240, 630), p.rng.uniform(30, 80), p.rng.uniform(6, 14), "#8aa050", 0.2, 6)
     for _ in range(18):
-        grass_tuft(p, p.rng.uniform(0, p.w), p.rng.uniform(280, 630), 18, 5)
+        grass_tuft(p, p.rng.uniform(0, p.w), p.rng.uniform(250, 630), 18, 5)
     # the gate post at the left and the path opening
-    p.fill(poly_d(rect_pts(0, 200, 130, 330)), "#f6efe0")
-    p.fill(poly_d(rect_pts(8, 240, 112, 280)), "#e8d8b0")
-    p.glow(60, 360, 120, "#fff4d0", 0.6)
-    p.outline(rect_pts(8, 240, 112, 280), 3)
-    p.fill(poly_d(rect_pts(140, 200, 26, 300)), WOOD, 0.95)
-    p.outline(rect_pts(140, 200, 26, 300), 2.4)
-    # the shed: a low hut with a thatched flat roof where the hen nests
-    sx0, sx1 = 770, 1136
-    p.shadow(rect_pts(sx0, 190, sx1 - sx0, 200), 0.2, 10)
-    p.fill(poly_d(rect_pts(sx0, 200, sx1 - sx0, 190)), "#b89a6a", 0.95)
-    p.fill(poly_d(rect_pts(sx0, 200, sx1 - sx0, 190)), p.lin(sx0, 0, sx1, 0, [(0, "#fff0d0", 0.3), (1, "#3a2a10", 0.3)]))
-    for k in range(12):
-        x = sx0 + 10 + k * 32
-        p.line(x, 204, x + 2, 388, 1.2, op=0.35)
-    p.outline(rect_pts(sx0, 200, sx1 - sx0, 190), 3)
-    thatch = [(sx0 - 20, 206), (sx0 + 10, 150), (sx1, 140), (sx1, 210)]
-    p.fill(poly_d(thatch), "#d8b868", 0.95)
-    for k in range(40):
-        x = sx0 - 10 + k * 10
-        p.line(x, 204 - (x - sx0) * 0.02, x + 6, 150 + p.rng.uniform(-4, 4), 1, op=0.5, color="#7a5a20")
-    p.stroke([(sx0 - 22, 208), (sx0 + 400, 212)], 3.4)
-    p.stroke([(sx0 + 10, 150), (sx1, 140)], 2.4)
-    # straw of the nest on the roof
-    p.ellwash(900, 172, 70, 16, "#e8cc80", 0.8, 3)
-    for k in range(18):
-        a = p.rng.uniform(0, 6.28)
-        p.line(900 + math.cos(a) * 50, 172 + math.sin(a) * 10, 900 + math.cos(a) * 70, 172 + math.sin(a) * 14, 1, op=0.6,
-               color="#8a6a20")
+    p.fill(poly_d(rect_pts(0, 160, 130, 370)), "#f6efe0")
+    p.fill(poly_d(rect_pts(8, 200, 112, 320)), "#e8d8b0")
+    p.glow(60, 340, 120, "#fff4d0", 0.6)
+    p.outline(rect_pts(8, 200, 112, 320), 3)
+    p.fill(poly_d(rect_pts(140, 160, 26, 340)), WOOD, 0.95)
+    p.outline(rect_pts(140, 160, 26, 340), 2.4)
+    draw_shed(p)
+    draw_hen_yard(p)
     # the pond
     pond = ellipse_pts(448, 500, 200, 78, 24)
     p.shadow(pond, 0.12, 8, dx=0, dy=-6)
@@ -115,11 +98,70 @@ def draw_bg(p):
         p.line(x + 5, 420, x + 5, 540, 1.8)
     for y in (446, 500):
         p.line(680, y, 1136, y - 6, 4, color="#7a7a30")
-    # the soft earth by the fence
-    p.ellwash(748, 475, 56, 18, "#8a6a44", 0.55, 4)
     p.haze(200, 330, "#fff4e0", 0.2)
     p.light_from_upper_left(0.28, "#ffe8b0")
     p.grain()
+
+
+def draw_shed(p):
+    """A low hut with a thatched roof on the right, standing on the ground in front of the wall; its door is
+    the OpenM3Shed picture at canvas (370, 40)."""
+    sx0, sx1 = 840, 1136
+    p.shadow(rect_pts(sx0, 190, sx1 - sx0, 200), 0.2, 10)
+    p.fill(poly_d(rect_pts(sx0, 200, sx1 - sx0, 190)), "#b89a6a", 0.95)
+    p.fill(poly_d(rect_pts(sx0, 200, sx1 - sx0, 190)), p.lin(sx0, 0, sx1, 0, [(0, "#fff0d0", 0.3), (1, "#3a2a10", 0.3)]))
+    for k in range(10):
+        x = sx0 + 10 + k * 32
+        p.line(x, 204, x + 2, 388, 1.2, op=0.35)
+    p.outline(rect_pts(sx0, 200, sx1 - sx0, 190), 3)
+    # a sloping thatch, its ridge against the night band
+    thatch = [(sx0 - 24, 208), (sx0 + 30, 128), (sx1, 118), (sx1, 212)]
+    p.fill(poly_d(thatch), "#d8b868", 0.95)
+    for k in range(32):
+        x = sx0 - 14 + k * 10
+        p.line(x, 206, x + 18, 128 + p.rng.uniform(-4, 4), 1, op=0.5, color="#7a5a20")
+    p.stroke([(sx0 - 26, 210), (sx1, 214)], 3.4)
+    p.stroke([(sx0 - 24, 208), (sx0 + 30, 128), (sx1, 118)], 2.4)
+    # the ground it stands on
+    p.ellwash((sx0 + sx1) / 2, 392, (sx1 - sx0) * 0.6, 10, "#5a4a2a", 0.25, 5)
+
+
+def draw_hen_yard(p):
+    """The hen's ground left of the shed, where the Yard object puts her: trampled earth, a wicker coop
+    against the wall, her straw nest behind the trough, and a hint of soft earth in front of the trough."""
+    # trampled earth
+    p.ellwash(560, 268, 170, 44, "#b8a070", 0.3, 10)
+    p.ellwash(640, 300, 120, 30, "#a89060", 0.2, 10)
+    # the wicker coop: a low dome of woven bamboo with an arched door
+    cx, base, cw, chh = 700, 262, 96, 62
+    dome = [(cx - cw / 2, base)] + [(cx + cw / 2 * math.cos(math.pi - a * math.pi / 12),
+                                      base - chh * math.sin(math.pi - a * math.pi / 12)) for a in range(13)]
+    p.shadow(dome, 0.18, 5, dx=10, dy=4)
+    p.fill(smooth_d(dome), "#c8a860", 0.95)
+    p.fill(smooth_d(dome), p.lin(cx - cw / 2, 0, cx + cw / 2, 0, [(0, "#fff0c8", 0.3), (1, "#4a3410", 0.3)]))
+    for k in range(1, 6):
+        yy = base - chh * k / 6
+        half = cw / 2 * math.sqrt(max(0.0, 1 - (k / 6) ** 2))
+        p.line(cx - half + 2, yy, cx + half - 2, yy, 1, op=0.45, color="#6a4a18")
+    for k in range(-3, 4):
+        p.line(cx + k * 12, base - 2, cx + k * 6, base - chh + 4, 1, op=0.35, color="#6a4a18")
+    door = [(cx - 14, base)] + [(cx + 14 * math.cos(math.pi - a * math.pi / 8), base - 10 - 20 * math.sin(math.pi - a * math.pi / 8))
+                                for a in range(9)] + [(cx + 14, base)]
+    p.fill(smooth_d(door), "#3a2814", 0.9)
+    p.outline(dome, 2.6)
+    # straw of the nest, just behind the trough
+    nx, ny = 618, 272
+    p.ellwash(nx, ny, 30, 9, "#e8cc80", 0.85, 3)
+    for k in range(14):
+        a = p.rng.uniform(0, 6.28)
+        p.line(nx + math.cos(a) * 18, ny + math.sin(a) * 5, nx + math.cos(a) * 32, ny + math.sin(a) * 9, 1, op=0.6,
+               color="#8a6a20")
+    # a few scattered grains and a dropped feather
+    for _ in range(10):
+        p.ellwash(p.rng.uniform(480, 700), p.rng.uniform(280, 330), 1.6, 1.2, "#8a6a30", 0.6, 0)
+    p.stroke([(470, 300), (482, 296), (490, 298)], 1.6, op=0.5)
+    # a hint of soft earth in front of the trough
+    p.ellwash(568, 384, 42, 13, "#8a6a44", 0.3, 4)
 
 
 def draw_path_exit(p):
