@@ -182,6 +182,19 @@ public class Mission2PuzzleTests
     }
 
     [Fact]
+    public void AKillWhileTheBowIsSetNeverLeavesItNeitherInTheBagNorOnItsRest()
+    {
+        using var scene = InChapter(7, "M6Bow");
+        scene.Play("""
+            tap //Tree/Btn_Open
+            wait 2
+            select M6Bow
+            """);
+        var states = KillPoints.During(() => scene.Play("tap //Panel2_Tree/Btn_SetBow\nexpect no-item M6Bow"));
+        Assert.All(states, s => Assert.True(s.Holds("M6Bow") || s.Done(Panel2_Tree.SetBowKey), s.ToString()));
+    }
+
+    [Fact]
     public void TheBowIsSetWithTheBowItemAndTheBirdFacesWhereItFlies()
     {
         using var scene = InChapter(7, "M6Bow");
