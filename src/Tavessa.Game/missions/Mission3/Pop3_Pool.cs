@@ -97,8 +97,9 @@ public class Pop3_Pool : PopBase
             return;
         }
         if (!bag.IsSelect(HookItem)) return;
-        bag.UseItem(true);
+        // Saved before the hook leaves the bag: a kill between the two writes keeps a spare hook, never loses it.
         data.SaveOperationData(PullLeafKey);
+        bag.UseItem(true);
         PullLeaf(m_LotusLeafImage);
     }
 
@@ -157,14 +158,15 @@ public class Pop3_Pool : PopBase
     }
 
     /// <summary>
-    /// The bait goes on the hook at the cast and is saved gone together with the cast, so a restart during the
-    /// wait finds a bitten line and no bait; the wait only animates the bite.
+    /// The bait goes on the hook at the cast, so a restart during the wait finds a bitten line and no bait; the
+    /// wait only animates the bite. The cast is saved before the bait leaves the bag: a kill between the two
+    /// writes leaves the carp in the bag, and the box does not hand it back a second time.
     /// </summary>
     private void Cast(GameDataManager data, Window_Bag bag)
     {
         SoundManager.Instance?.PlayEffect(SoundName.effect_fish);
-        bag.UseItem(true);
         data.SaveMissionData(FishingKey, 1);
+        bag.UseItem(true);
         m_IsFlashing = true;
         if (m_FlashTrigger != null) m_FlashTrigger.RaycastTarget = false;
         if (m_FlashTrans == null)
@@ -229,7 +231,7 @@ public class Pop3_Pool : PopBase
         bag.GetItem(info, true, true);
         data.StepNow = PoolBoxStep;
         data.SaveOperationData(PoolBoxKey);
-        if (!data.GetOpreationData(OtherPoolBoxKey)) bag.GetItemId(BaitItem, true, true);
+        if (!data.GetOpreationData(OtherPoolBoxKey) && !data.m_BagData.Contains(BaitItem)) bag.GetItemId(BaitItem, true, true);
         var parent = m_FlashTrans?.Parent;
         foreach (var box in new[] { m_PoolBoxImage, m_PoolBoxImage2 })
         {
