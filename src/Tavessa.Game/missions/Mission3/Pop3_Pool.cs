@@ -85,12 +85,11 @@ public class Pop3_Pool : PopBase
         if (data.GetOpreationData(PullLeafKey))
         {
             if (data.GetOpreationData(BlackChessKey)) return;
-            if (!data.GetItemInfo(BlackChessItem, out var info) || info == null)
+            if (!OneOfAKind.Give(bag, data, BlackChessItem))
             {
                 MissionOverlay.ShowFloatingText(NoChessText);
                 return;
             }
-            bag.GetItem(info, true, true);
             data.StepNow = BlackChessStep;
             data.SaveOperationData(BlackChessKey);
             m_LotusLeafImage.Hide(false);
@@ -223,15 +222,14 @@ public class Pop3_Pool : PopBase
         var data = Data;
         var bag = Bag;
         if (data == null || bag == null || data.GetOpreationData(PoolBoxKey)) return;
-        if (!data.GetItemInfo(PoolBoxItem, out var info) || info == null)
+        if (!OneOfAKind.Give(bag, data, PoolBoxItem))
         {
             Log.Error($"{GameObject}: no item record {PoolBoxItem}; the box stays on the hook");
             return;
         }
-        bag.GetItem(info, true, true);
         data.StepNow = PoolBoxStep;
         data.SaveOperationData(PoolBoxKey);
-        if (!data.GetOpreationData(OtherPoolBoxKey) && !data.m_BagData.Contains(BaitItem)) bag.GetItemId(BaitItem, true, true);
+        if (!data.GetOpreationData(OtherPoolBoxKey)) OneOfAKind.Give(bag, data, BaitItem);
         var parent = m_FlashTrans?.Parent;
         foreach (var box in new[] { m_PoolBoxImage, m_PoolBoxImage2 })
         {

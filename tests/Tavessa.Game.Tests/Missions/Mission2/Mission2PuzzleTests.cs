@@ -75,6 +75,24 @@ public class Mission2PuzzleTests
         Assert.False(table.m_PaperImage!.RaycastTarget);
     }
 
+    /// <summary>What a kill between a give and its "taken" write leaves: the item in the bag, the table still offering it.</summary>
+    [Theory]
+    [InlineData("M2Table2Paper", "OpenM2Table2", "tap //Pop2_Table2/Btn_GetPaper\nexpect saved GetM2Table2Paper 1")]
+    [InlineData("M3BlackChess", "SetM2Table2Chess0", "tap //Pop2_Table2/Slot0\nexpect saved SetM2Table2Chess0 -1")]
+    public void AnItemBackInTheBagBeforeTheTableRecordedItIsNotGivenTwice(string item, string tableKey, string tap)
+    {
+        using var scene = InChapter(5, item);
+        scene.Seed(d => d.SaveMissionData(tableKey, 1));
+        scene.Restart();
+        scene.Play($"""
+            tap //ChessTable/Btn_Open
+            until pop Pop2_Table2
+            wait 0.5
+            {tap}
+            """);
+        Assert.Single(scene.Data.m_BagData, item);
+    }
+
     [Fact]
     public void TheBroomOverAnyLeafSweepsTheWholeHeapAndATapBlowsOneAway()
     {

@@ -118,6 +118,19 @@ public class Mission3PondTests
         Assert.Single(scene.Data.m_BagData, "M8Fish");
     }
 
+    /// <summary>What a kill between a give and its "taken" write leaves: the item in the bag, the pool still offering it.</summary>
+    [Theory]
+    [InlineData("M3BlackChess", "PullM3LotusLeaf", "tap //Btn_LotusLeafClick\nwait 1.2\nexpect saved GetM3BlackChess 1")]
+    [InlineData("M3PoolBox", "M3Fishing", "tap //m_FlashTrigger\nwait 1.3\ntap //Btn_GetPoolBox\nwait 0.6\nexpect saved GetM3PoolBox 1")]
+    public void AnItemInTheBagBeforeThePoolRecordedItIsNotGivenTwice(string item, string poolKey, string taps)
+    {
+        using var scene = M3Yard.InChapter(5, item);
+        scene.Seed(d => d.SaveMissionData(poolKey, 1));
+        M3Yard.Arrive(scene);
+        scene.Play("tap //Pond/Btn_Open\nwait 0.6\n" + taps);
+        Assert.Single(scene.Data.m_BagData, item);
+    }
+
     [Fact]
     public void TheHookedPolePullsTheLeafAshoreAndTheBlackPieceLiesUnderIt()
     {
