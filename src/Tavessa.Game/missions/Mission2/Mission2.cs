@@ -170,6 +170,12 @@ public sealed class Mission2 : MissionBase
         });
     }
 
+    /// <summary>
+    /// The story checks, in order; the first that starts something ends this frame's check. "9" and "20" end
+    /// by entering chapters 2 and 3, and the dialogue marks a paragraph seen only after its ending has run: a
+    /// kill between the two writes leaves the chapter moved on and the paragraph unseen. Each plays only
+    /// before its chapter, so such a save never replays it and sends the story back to that chapter.
+    /// </summary>
     public override void ChargeChat()
     {
         var data = Data;
@@ -187,7 +193,7 @@ public sealed class Mission2 : MissionBase
             return;
         }
         if (!data.GetOpreationData("DrawM2Paint")) return;
-        if (!data.GetOpreationData(Window_Chat.SeenPrefix + "9"))
+        if (!data.GetOpreationData(Window_Chat.SeenPrefix + "9") && data.ChapterIndex < 2)
         {
             m_ChargeChat = false;
             After(BeforeParagraph9, StartParagraph9);
@@ -204,7 +210,7 @@ public sealed class Mission2 : MissionBase
             return;
         }
         if (Chat("19", true, null)) return;
-        if (Chat("20", true, () => GameManager.Instance?.EnterChapter3())) return;
+        if (data.ChapterIndex < 3 && Chat("20", true, () => GameManager.Instance?.EnterChapter3())) return;
         if (data.m_IsEndTime) ChargeEnding(data);
     }
 
