@@ -73,7 +73,7 @@ public class Mission1 : MissionBase
         _ambience?.Play();
         SoundManager.Instance?.PauseRain();
         var data = Data;
-        if (data != null && !data.GetOpreationData(ChapterCardKey) && data.GetOpreationData(Window_Chat.SeenPrefix + "16"))
+        if (data != null && !data.GetOpreationData(ChapterCardKey) && StoryCalls.Seen(data, "16"))
             ShowChapterCard();
     }
 
@@ -125,10 +125,9 @@ public class Mission1 : MissionBase
             return;
         }
         if (!Watched("17")) return;
-        if (Chat("18", true))
+        if (Chat("18", true, m_RatingLetterAfter18 ? () => Window_Mail.OpenWindow() : null))
         {
             OpenBedPanel();
-            if (m_RatingLetterAfter18) Window_Chat.Instance?.SetFinishCallBack(() => Window_Mail.OpenWindow());
             return;
         }
         if (data.m_IsEndTime) PlayMemory();
@@ -286,8 +285,7 @@ public class Mission1 : MissionBase
     private void PlayMemory()
     {
         m_MainMemoeyGo?.SetActive(true);
-        if (!Chat("36", false)) return;
-        Window_Chat.Instance?.SetFinishCallBack(() =>
+        Chat("36", false, () =>
         {
             // The dialogue turned the checks back on; they stay off until the next visit, or "36" would start again.
             m_ChargeChat = false;
@@ -295,16 +293,11 @@ public class Mission1 : MissionBase
         });
     }
 
-    private void After(float seconds, Action action)
-    {
-        var delays = CoroutineManager.Instance;
-        if (delays == null) action();
-        else delays.DelayStart(seconds, action);
-    }
+    private static void After(float seconds, Action action) => StoryCalls.After(seconds, action);
 
-    private static bool Chat(string paragraph, bool save) => Window_Chat.Play(paragraph, save);
+    private static bool Chat(string paragraph, bool save, Action? finished = null) => StoryCalls.Chat(paragraph, save, finished);
 
-    private static bool Watched(string paragraph) => Data?.GetOpreationData(Window_Chat.SeenPrefix + paragraph) == true;
+    private static bool Watched(string paragraph) => Data is { } data && StoryCalls.Seen(data, paragraph);
 
     private static GameDataManager? Data => GameDataManager.Instance;
 }
