@@ -163,9 +163,11 @@ public sealed class Panel2_Tree : PanelBase
             m_SetArrowTweener?.Restart();
             return;
         }
+        // The step first, as scene items mark theirs: the shot is saved last, so a kill between the writes
+        // means shooting again rather than a hint stuck on a step that is done.
         var data = GameDataManager.Instance;
-        data?.SaveOperationData(ShotKey);
         if (data != null) data.StepNow = 109;
+        data?.SaveOperationData(ShotKey);
         m_HandImage?.Hide();
         m_BowImage?.Hide();
         var tweens = World.Tweens;

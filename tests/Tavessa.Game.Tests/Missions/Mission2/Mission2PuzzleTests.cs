@@ -156,6 +156,21 @@ public class Mission2PuzzleTests
             """);
     }
 
+    [Fact]
+    public void AKillAsTheBirdIsHitNeverLeavesItShotWithItsStepOpen()
+    {
+        using var scene = InChapter(7);
+        scene.Seed(d => d.SaveOperationData(Panel2_Tree.SetBowKey));
+        scene.Restart();
+        scene.Play("tap //Tree/Btn_Open\nwait 2");
+        var panel = scene.Root.GetComponentsInChildren<Panel2_Tree>(true).Single();
+        scene.World.Tweens.KillTarget(panel.m_BirdTrans!);
+        panel.m_BirdTrans!.AnchoredPosition = new Vector2(100, 120);
+        panel.m_ArrawTrans!.AnchoredPosition = new Vector2(100, 120);
+        var states = KillPoints.During(panel.ChargeShotOn);
+        Assert.All(states, s => Assert.True(!s.Done(Panel2_Tree.ShotKey) || s.Done("Step109"), s.ToString()));
+    }
+
     [Theory]
     [InlineData(14.9f, true)]
     [InlineData(15f, false)]
