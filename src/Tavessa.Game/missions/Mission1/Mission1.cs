@@ -67,6 +67,25 @@ public class Mission1 : MissionBase
         if (Data?.GetOpreationData(PaintedKey) == true) ShowDoorOpen(atOnce: true);
     }
 
+    /// <summary>
+    /// Also marks the two steps this room's handlers mark when the second of a pair is found. A scene item saves
+    /// its operation before its handler runs, so a kill between the two writes leaves both finds saved and the
+    /// step open; the room marks it when it is built again.
+    /// </summary>
+    public override void InitOperation()
+    {
+        base.InitOperation();
+        MarkStepOfPair("GetM1PaintBlock3", "GetM1PaintBlock4", PaintBlocksStep);
+        MarkStepOfPair("GetM1Abacus", "GetM6TableBox", AbacusStep);
+    }
+
+    private static void MarkStepOfPair(string first, string second, int step)
+    {
+        var data = Data;
+        if (data == null || data.m_Steps[step] || !data.GetOpreationData(first) || !data.GetOpreationData(second)) return;
+        data.StepNow = step;
+    }
+
     public override void Open()
     {
         base.Open();
