@@ -112,6 +112,11 @@ public class Mission2PuzzleTests
             """);
         Assert.Equal(0, heap.LeavesOnGround);
         Assert.Equal(Pop2_Tree.ScatteredLeaves + Pop2_Tree.KeyLeaves, heap.m_UnUsedLeaves.Count);
+        // The broom over leaves already swept (still fading, still under the pointer) does not sweep again.
+        var effects = SoundManager.Instance!.m_ASEffect!;
+        var rustles = effects.ActiveOneShots;
+        foreach (var leaf in heap.m_UnUsedLeaves.Take(3)) leaf.OnPointerEnter(null!);
+        Assert.Equal(rustles, effects.ActiveOneShots);
         scene.Play("""
             wait 1.2
             tap //Pop2_Tree/GetM2Key
