@@ -67,13 +67,32 @@ public class Mission1 : MissionBase
         if (Data?.GetOpreationData(PaintedKey) == true) ShowDoorOpen(atOnce: true);
     }
 
+    /// <summary>
+    /// Also marks the two steps this room's handlers mark when the second of a pair is found. A scene item saves
+    /// its operation before its handler runs, so a kill between the two writes leaves both finds saved and the
+    /// step open; the room marks it when it is built again.
+    /// </summary>
+    public override void InitOperation()
+    {
+        base.InitOperation();
+        MarkStepOfPair("GetM1PaintBlock3", "GetM1PaintBlock4", PaintBlocksStep);
+        MarkStepOfPair("GetM1Abacus", "GetM6TableBox", AbacusStep);
+    }
+
+    private static void MarkStepOfPair(string first, string second, int step)
+    {
+        var data = Data;
+        if (data == null || data.m_Steps[step] || !data.GetOpreationData(first) || !data.GetOpreationData(second)) return;
+        data.StepNow = step;
+    }
+
     public override void Open()
     {
         base.Open();
         _ambience?.Play();
         SoundManager.Instance?.PauseRain();
         var data = Data;
-        if (data != null && !data.GetOpreationData(ChapterCardKey) && data.GetOpreationData(Window_Chat.SeenPrefix + "16"))
+        if (data != null && !data.GetOpreationData(ChapterCardKey) && StoryCalls.Seen(data, "16"))
             ShowChapterCard();
     }
 
@@ -125,10 +144,9 @@ public class Mission1 : MissionBase
             return;
         }
         if (!Watched("17")) return;
-        if (Chat("18", true))
+        if (Chat("18", true, m_RatingLetterAfter18 ? () => Window_Mail.OpenWindow() : null))
         {
             OpenBedPanel();
-            if (m_RatingLetterAfter18) Window_Chat.Instance?.SetFinishCallBack(() => Window_Mail.OpenWindow());
             return;
         }
         if (data.m_IsEndTime) PlayMemory();
@@ -286,8 +304,7 @@ public class Mission1 : MissionBase
     private void PlayMemory()
     {
         m_MainMemoeyGo?.SetActive(true);
-        if (!Chat("36", false)) return;
-        Window_Chat.Instance?.SetFinishCallBack(() =>
+        Chat("36", false, () =>
         {
             // The dialogue turned the checks back on; they stay off until the next visit, or "36" would start again.
             m_ChargeChat = false;
@@ -295,16 +312,11 @@ public class Mission1 : MissionBase
         });
     }
 
-    private void After(float seconds, Action action)
-    {
-        var delays = CoroutineManager.Instance;
-        if (delays == null) action();
-        else delays.DelayStart(seconds, action);
-    }
+    private static void After(float seconds, Action action) => StoryCalls.After(seconds, action);
 
-    private static bool Chat(string paragraph, bool save) => Window_Chat.Play(paragraph, save);
+    private static bool Chat(string paragraph, bool save, Action? finished = null) => StoryCalls.Chat(paragraph, save, finished);
 
-    private static bool Watched(string paragraph) => Data?.GetOpreationData(Window_Chat.SeenPrefix + paragraph) == true;
+    private static bool Watched(string paragraph) => Data is { } data && StoryCalls.Seen(data, paragraph);
 
     private static GameDataManager? Data => GameDataManager.Instance;
 }

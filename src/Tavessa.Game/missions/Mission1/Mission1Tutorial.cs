@@ -76,11 +76,7 @@ public sealed class Mission1Tutorial
             return;
         }
         Prepare(step.Preparation);
-        if (step.Paragraph != null && Window_Chat.Play(step.Paragraph, false))
-        {
-            Window_Chat.Instance?.SetFinishCallBack(() => ShowSpot(guide, step, 0));
-            return;
-        }
+        if (step.Paragraph != null && StoryCalls.Chat(step.Paragraph, false, () => ShowSpot(guide, step, 0))) return;
         ShowSpot(guide, step, 0);
     }
 

@@ -42,9 +42,13 @@ public sealed class ItemLeaves : Component, IPointerClickHandler, IPointerEnterH
         else Remove();
     }
 
+    /// <summary>
+    /// The broom passing over a leaf still lying sweeps the heap. A swept leaf still takes the pointer while it
+    /// fades, and must not sweep (and rustle) again.
+    /// </summary>
     public void OnPointerEnter(PointerEventData eventData)
     {
-        if (Window_Bag.Current?.IsSelect(BroomItem) == true) m_popTree?.ClearLeaves();
+        if (IsOnGround && Window_Bag.Current?.IsSelect(BroomItem) == true) m_popTree?.ClearLeaves();
     }
 
     /// <summary>

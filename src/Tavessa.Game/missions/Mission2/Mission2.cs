@@ -44,7 +44,7 @@ public sealed class Mission2 : MissionBase
     /// <summary>Where this scene stands in the ending's chain of memories; lives with the object, never saved.</summary>
     public int m_EndIndex;
 
-    private readonly List<Tween> _ambient = new();
+    private readonly SceneLoops _ambient = new();
     private readonly Random _random = new();
 
     private static GameDataManager? Data => GameDataManager.Instance;
@@ -60,17 +60,10 @@ public sealed class Mission2 : MissionBase
     {
         var tweens = World.Tweens;
         if (m_ButterFlyTrans != null)
-            _ambient.Add(tweens.ShakeAnchored(m_ButterFlyTrans, 10f, new Vector2(10, 10), 1, 90, true)
-                .SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetAutoKill(false).Paused());
+            _ambient.Loop(tweens.ShakeAnchored(m_ButterFlyTrans, 10f, new Vector2(10, 10), 1, 90, true).SetEase(Ease.Linear));
         if (m_SinkLeaveTrans != null)
-            _ambient.Add(tweens.RotateTo(m_SinkLeaveTrans, new Vector3(0, 0, 5), 3f)
-                .SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetAutoKill(false).Paused());
-        if (m_LightImage != null)
-        {
-            var light = m_LightImage;
-            _ambient.Add(tweens.To(() => light.Color.A, a => light.Color = light.Color with { A = a }, 0.8f, 10f)
-                .SetTarget(light).SetEase(Ease.InOutBounce).SetLoops(-1, LoopType.Yoyo).SetAutoKill(false).Paused());
-        }
+            _ambient.Loop(tweens.RotateTo(m_SinkLeaveTrans, new Vector3(0, 0, 5), 3f).SetEase(Ease.Linear));
+        if (m_LightImage != null) _ambient.Loop(SceneLoops.Beam(tweens, m_LightImage, 10f));
     }
 
     /// <summary>One endless flight per bird across the top of the scene, each with its own pace and start.</summary>
@@ -87,6 +80,7 @@ public sealed class Mission2 : MissionBase
                 .AppendInterval(_random.Next(5, 10));
             sequence.SetDelay(_random.Next(1, 5)).SetLoops(-1, LoopType.Restart).SetAutoKill(false).SetTarget(bird);
             m_BirdSequence[i] = sequence;
+            _ambient.Add(sequence);
         }
     }
 
@@ -100,20 +94,18 @@ public sealed class Mission2 : MissionBase
     public override void Open()
     {
         base.Open();
-        foreach (var tween in _ambient) tween.Play();
-        foreach (var sequence in m_BirdSequence) sequence?.Play();
+        _ambient.Play();
         SceneMusic.Play(this);
         var data = Data;
         if (data == null) return;
         if (!data.GetOpreationData(WatchCh1)) ShowChapterOneCard();
-        else if (!data.GetOpreationData(WatchMeet) && data.GetOpreationData(Window_Chat.SeenPrefix + "15")) ShowMeetCard();
+        else if (!data.GetOpreationData(WatchMeet) && StoryCalls.Seen(data, "15")) ShowMeetCard();
     }
 
     public override void Close()
     {
         base.Close();
-        foreach (var tween in _ambient) tween.Pause();
-        foreach (var sequence in m_BirdSequence) sequence?.Pause();
+        _ambient.Pause();
         m_MemoryBg?.SetActive(false);
     }
 
@@ -170,6 +162,12 @@ public sealed class Mission2 : MissionBase
         });
     }
 
+    /// <summary>
+    /// The story checks, in order; the first that starts something ends this frame's check. "9" and "20" end
+    /// by entering chapters 2 and 3, and the dialogue marks a paragraph seen only after its ending has run: a
+    /// kill between the two writes leaves the chapter moved on and the paragraph unseen. Each plays only
+    /// before its chapter, so such a save never replays it and sends the story back to that chapter.
+    /// </summary>
     public override void ChargeChat()
     {
         var data = Data;
@@ -181,13 +179,13 @@ public sealed class Mission2 : MissionBase
             return;
         }
         if (Chat("6", true, null)) return;
-        if (!data.GetOpreationData(Window_Chat.SeenPrefix + WritingThings.FoundAllParagraph))
+        if (!StoryCalls.Seen(data, WritingThings.FoundAllParagraph))
         {
             if (WritingThings.AllCollected(data)) Chat(WritingThings.FoundAllParagraph, true, null);
             return;
         }
         if (!data.GetOpreationData("DrawM2Paint")) return;
-        if (!data.GetOpreationData(Window_Chat.SeenPrefix + "9"))
+        if (!StoryCalls.Seen(data, "9") && data.ChapterIndex < 2)
         {
             m_ChargeChat = false;
             After(BeforeParagraph9, StartParagraph9);
@@ -204,7 +202,7 @@ public sealed class Mission2 : MissionBase
             return;
         }
         if (Chat("19", true, null)) return;
-        if (Chat("20", true, () => GameManager.Instance?.EnterChapter3())) return;
+        if (data.ChapterIndex < 3 && Chat("20", true, () => GameManager.Instance?.EnterChapter3())) return;
         if (data.m_IsEndTime) ChargeEnding(data);
     }
 
@@ -248,13 +246,7 @@ public sealed class Mission2 : MissionBase
         });
     }
 
-    /// <summary>Starts a paragraph with its ending; false when it was seen (with saving) or is unknown.</summary>
-    private static bool Chat(string paragraph, bool save, Action? finished)
-    {
-        if (!Window_Chat.Play(paragraph, save)) return false;
-        if (finished != null) Window_Chat.Instance?.SetFinishCallBack(finished);
-        return true;
-    }
+    private static bool Chat(string paragraph, bool save, Action? finished) => StoryCalls.Chat(paragraph, save, finished);
 
     private void Travel(MissionName target, bool save)
     {
@@ -263,12 +255,7 @@ public sealed class Mission2 : MissionBase
         else game.GoTo(target, save, null);
     }
 
-    private static void After(float seconds, Action action)
-    {
-        var delays = CoroutineManager.Instance;
-        if (delays == null) action();
-        else delays.DelayStart(seconds, action);
-    }
+    private static void After(float seconds, Action action) => StoryCalls.After(seconds, action);
 
     // Scene item handlers, called by operation name.
 

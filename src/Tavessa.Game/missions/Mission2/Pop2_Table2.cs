@@ -84,8 +84,9 @@ public sealed class Pop2_Table2 : PopBase
     private void TakeBack(Window_Bag bag, GameDataManager data, int index, Image? image)
     {
         var item = m_ItemNemas[m_MyKey[index]];
-        // The slot is cleared only once the piece is back in the bag, so a failure cannot lose it.
-        if (bag.GetItemId(item, true, true) == null)
+        // The slot is cleared only once the piece is back in the bag, so a failure cannot lose it; a piece
+        // already back (a kill came before the slot was cleared) is not given twice.
+        if (!OneOfAKind.Give(bag, data, item))
         {
             Log.Error($"{GameObject}: piece {item} could not go back to the bag; slot {index} keeps it");
             return;
@@ -114,7 +115,7 @@ public sealed class Pop2_Table2 : PopBase
         var data = GameDataManager.Instance;
         var bag = m_Bag ?? Window_Bag.Current;
         if (data == null || bag == null || data.GetOpreationData(PaperTaken)) return;
-        if (bag.GetItemId(PaperItem, true, true) == null)
+        if (!OneOfAKind.Give(bag, data, PaperItem))
         {
             Log.Error($"{GameObject}: {PaperItem} could not be given; the paper stays");
             return;

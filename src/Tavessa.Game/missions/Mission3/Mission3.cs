@@ -29,9 +29,7 @@ public class Mission3 : MissionBase
     public RectTransform? m_ShovelGround1;
     public RectTransform? m_ShovelGround2;
 
-    private readonly List<Tween> _pointShakes = new();
-    private Tween? _wainGlow;
-    private Tween? _lightBeam;
+    private readonly SceneLoops _ambient = new();
     private bool _memoryStarted;
 
     public override void Init(MissionManager Manager, MissionName Name)
@@ -39,44 +37,31 @@ public class Mission3 : MissionBase
         base.Init(Manager, Name);
         var tweens = World.Tweens;
         m_BirdSequence = m_BirdTrans.Select(bird => bird == null ? null : M3BirdFlight.Build(tweens, bird)).ToArray();
+        foreach (var bird in m_BirdSequence)
+            if (bird != null) _ambient.Add(bird);
         foreach (var point in m_WainPointTrans)
-        {
-            if (point == null) continue;
-            _pointShakes.Add(tweens.ShakeAnchored(point, 10f, Vector2.One, 1f, 90f, true)
-                .SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetAutoKill(false).Paused());
-        }
+            if (point != null) _ambient.Loop(tweens.ShakeAnchored(point, 10f, Vector2.One, 1f, 90f, true).SetEase(Ease.Linear));
         if (m_WainLight != null)
         {
             var glow = m_WainLight;
-            _wainGlow = tweens.To(() => glow.Alpha, a => glow.Alpha = a, 0.3f, 2f)
-                .SetEase(Ease.InOutBounce).SetAutoKill(false).SetTarget(glow).Paused();
+            _ambient.Add(tweens.To(() => glow.Alpha, a => glow.Alpha = a, 0.3f, 2f)
+                .SetEase(Ease.InOutBounce).SetAutoKill(false).SetTarget(glow).Paused());
         }
-        if (m_LightImage != null)
-        {
-            var light = m_LightImage;
-            _lightBeam = tweens.To(() => light.Alpha, a => light.Alpha = a, 0.8f, 10f)
-                .SetEase(Ease.InOutBounce).SetLoops(-1, LoopType.Yoyo).SetAutoKill(false).SetTarget(light).Paused();
-        }
+        if (m_LightImage != null) _ambient.Loop(SceneLoops.Beam(tweens, m_LightImage, 10f));
     }
 
     public override void Open()
     {
         base.Open();
         _memoryStarted = false;
-        _lightBeam?.Play();
-        _wainGlow?.Play();
-        foreach (var bird in m_BirdSequence) bird?.Play();
-        foreach (var shake in _pointShakes) shake.Play();
+        _ambient.Play();
         SceneMusic.Play(this);
     }
 
     public override void Close()
     {
         base.Close();
-        _lightBeam?.Pause();
-        _wainGlow?.Pause();
-        foreach (var bird in m_BirdSequence) bird?.Pause();
-        foreach (var shake in _pointShakes) shake.Pause();
+        _ambient.Pause();
         m_MemoryGo?.SetActive(false);
     }
 
@@ -84,7 +69,7 @@ public class Mission3 : MissionBase
     {
         var data = GameDataManager.Instance;
         if (data == null) return;
-        if (!data.GetOpreationData(Window_Chat.SeenPrefix + WritingThings.FoundAllParagraph))
+        if (!StoryCalls.Seen(data, WritingThings.FoundAllParagraph))
         {
             if (WritingThings.AllCollected(data)) StartParagraph(WritingThings.FoundAllParagraph, true, null);
             return;
@@ -98,13 +83,9 @@ public class Mission3 : MissionBase
     /// <summary>Starts a paragraph; one that cannot start stops the checks instead of being asked for every frame.</summary>
     private void StartParagraph(string paragraph, bool save, Action? finished)
     {
-        if (!Window_Chat.Play(paragraph, save))
-        {
-            Log.Warning($"{GameObject}: paragraph {paragraph} did not start; story checks stop for this visit");
-            m_ChargeChat = false;
-            return;
-        }
-        if (finished != null) Window_Chat.Instance?.SetFinishCallBack(finished);
+        if (StoryCalls.Chat(paragraph, save, finished)) return;
+        Log.Warning($"{GameObject}: paragraph {paragraph} did not start; story checks stop for this visit");
+        m_ChargeChat = false;
     }
 
     /// <summary>The bean powder is in the trough: the hen goes to eat beside it.</summary>

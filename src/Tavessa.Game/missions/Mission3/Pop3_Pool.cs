@@ -85,20 +85,20 @@ public class Pop3_Pool : PopBase
         if (data.GetOpreationData(PullLeafKey))
         {
             if (data.GetOpreationData(BlackChessKey)) return;
-            if (!data.GetItemInfo(BlackChessItem, out var info) || info == null)
+            if (!OneOfAKind.Give(bag, data, BlackChessItem))
             {
                 MissionOverlay.ShowFloatingText(NoChessText);
                 return;
             }
-            bag.GetItem(info, true, true);
             data.StepNow = BlackChessStep;
             data.SaveOperationData(BlackChessKey);
             m_LotusLeafImage.Hide(false);
             return;
         }
         if (!bag.IsSelect(HookItem)) return;
-        bag.UseItem(true);
+        // Saved before the hook leaves the bag: a kill between the two writes keeps a spare hook, never loses it.
         data.SaveOperationData(PullLeafKey);
+        bag.UseItem(true);
         PullLeaf(m_LotusLeafImage);
     }
 
@@ -157,14 +157,15 @@ public class Pop3_Pool : PopBase
     }
 
     /// <summary>
-    /// The bait goes on the hook at the cast and is saved gone together with the cast, so a restart during the
-    /// wait finds a bitten line and no bait; the wait only animates the bite.
+    /// The bait goes on the hook at the cast, so a restart during the wait finds a bitten line and no bait; the
+    /// wait only animates the bite. The cast is saved before the bait leaves the bag: a kill between the two
+    /// writes leaves the carp in the bag, and the box does not hand it back a second time.
     /// </summary>
     private void Cast(GameDataManager data, Window_Bag bag)
     {
         SoundManager.Instance?.PlayEffect(SoundName.effect_fish);
-        bag.UseItem(true);
         data.SaveMissionData(FishingKey, 1);
+        bag.UseItem(true);
         m_IsFlashing = true;
         if (m_FlashTrigger != null) m_FlashTrigger.RaycastTarget = false;
         if (m_FlashTrans == null)
@@ -221,15 +222,14 @@ public class Pop3_Pool : PopBase
         var data = Data;
         var bag = Bag;
         if (data == null || bag == null || data.GetOpreationData(PoolBoxKey)) return;
-        if (!data.GetItemInfo(PoolBoxItem, out var info) || info == null)
+        if (!OneOfAKind.Give(bag, data, PoolBoxItem))
         {
             Log.Error($"{GameObject}: no item record {PoolBoxItem}; the box stays on the hook");
             return;
         }
-        bag.GetItem(info, true, true);
         data.StepNow = PoolBoxStep;
         data.SaveOperationData(PoolBoxKey);
-        if (!data.GetOpreationData(OtherPoolBoxKey)) bag.GetItemId(BaitItem, true, true);
+        if (!data.GetOpreationData(OtherPoolBoxKey)) OneOfAKind.Give(bag, data, BaitItem);
         var parent = m_FlashTrans?.Parent;
         foreach (var box in new[] { m_PoolBoxImage, m_PoolBoxImage2 })
         {

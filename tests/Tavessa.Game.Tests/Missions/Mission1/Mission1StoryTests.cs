@@ -199,6 +199,23 @@ public class Mission1StoryTests
         Assert.Equal(tableBoxTaken, scene.Data.m_Steps[51]);
     }
 
+    /// <summary>What a kill between a find's save and its handler leaves: both of a pair saved, the step open.</summary>
+    [Theory]
+    [InlineData("GetM1PaintBlock3", "GetM1PaintBlock4", 58)]
+    [InlineData("GetM1Abacus", "GetM6TableBox", 51)]
+    public void APairFoundButItsStepLeftOpenIsMarkedWhenTheRoomIsBuilt(string first, string second, int step)
+    {
+        using var scene = new MissionScene();
+        scene.Seed(d =>
+        {
+            ChapterFive(d);
+            d.SaveOperationData(first);
+            d.SaveOperationData(second);
+        });
+        scene.Start();
+        scene.Play($"expect mission Mission1\nexpect step {step}");
+    }
+
     private static Image Picture(RectTransform room, string path)
     {
         var at = room;

@@ -75,6 +75,24 @@ public class Mission2PuzzleTests
         Assert.False(table.m_PaperImage!.RaycastTarget);
     }
 
+    /// <summary>What a kill between a give and its "taken" write leaves: the item in the bag, the table still offering it.</summary>
+    [Theory]
+    [InlineData("M2Table2Paper", "OpenM2Table2", "tap //Pop2_Table2/Btn_GetPaper\nexpect saved GetM2Table2Paper 1")]
+    [InlineData("M3BlackChess", "SetM2Table2Chess0", "tap //Pop2_Table2/Slot0\nexpect saved SetM2Table2Chess0 -1")]
+    public void AnItemBackInTheBagBeforeTheTableRecordedItIsNotGivenTwice(string item, string tableKey, string tap)
+    {
+        using var scene = InChapter(5, item);
+        scene.Seed(d => d.SaveMissionData(tableKey, 1));
+        scene.Restart();
+        scene.Play($"""
+            tap //ChessTable/Btn_Open
+            until pop Pop2_Table2
+            wait 0.5
+            {tap}
+            """);
+        Assert.Single(scene.Data.m_BagData, item);
+    }
+
     [Fact]
     public void TheBroomOverAnyLeafSweepsTheWholeHeapAndATapBlowsOneAway()
     {
@@ -94,6 +112,11 @@ public class Mission2PuzzleTests
             """);
         Assert.Equal(0, heap.LeavesOnGround);
         Assert.Equal(Pop2_Tree.ScatteredLeaves + Pop2_Tree.KeyLeaves, heap.m_UnUsedLeaves.Count);
+        // The broom over leaves already swept (still fading, still under the pointer) does not sweep again.
+        var effects = SoundManager.Instance!.m_ASEffect!;
+        var rustles = effects.ActiveOneShots;
+        foreach (var leaf in heap.m_UnUsedLeaves.Take(3)) leaf.OnPointerEnter(null!);
+        Assert.Equal(rustles, effects.ActiveOneShots);
         scene.Play("""
             wait 1.2
             tap //Pop2_Tree/GetM2Key
@@ -138,6 +161,21 @@ public class Mission2PuzzleTests
             """);
     }
 
+    [Fact]
+    public void AKillAsTheBirdIsHitNeverLeavesItShotWithItsStepOpen()
+    {
+        using var scene = InChapter(7);
+        scene.Seed(d => d.SaveOperationData(Panel2_Tree.SetBowKey));
+        scene.Restart();
+        scene.Play("tap //Tree/Btn_Open\nwait 2");
+        var panel = scene.Root.GetComponentsInChildren<Panel2_Tree>(true).Single();
+        scene.World.Tweens.KillTarget(panel.m_BirdTrans!);
+        panel.m_BirdTrans!.AnchoredPosition = new Vector2(100, 120);
+        panel.m_ArrawTrans!.AnchoredPosition = new Vector2(100, 120);
+        var states = KillPoints.During(panel.ChargeShotOn);
+        Assert.All(states, s => Assert.True(!s.Done(Panel2_Tree.ShotKey) || s.Done("Step109"), s.ToString()));
+    }
+
     [Theory]
     [InlineData(14.9f, true)]
     [InlineData(15f, false)]
@@ -179,6 +217,19 @@ public class Mission2PuzzleTests
             Assert.True(panel.m_ShotTrigger!.RaycastTarget);
             Assert.Equal(new Vector2(0, -240), panel.m_ArrawTrans.AnchoredPosition);
         }
+    }
+
+    [Fact]
+    public void AKillWhileTheBowIsSetNeverLeavesItNeitherInTheBagNorOnItsRest()
+    {
+        using var scene = InChapter(7, "M6Bow");
+        scene.Play("""
+            tap //Tree/Btn_Open
+            wait 2
+            select M6Bow
+            """);
+        var states = KillPoints.During(() => scene.Play("tap //Panel2_Tree/Btn_SetBow\nexpect no-item M6Bow"));
+        Assert.All(states, s => Assert.True(s.Holds("M6Bow") || s.Done(Panel2_Tree.SetBowKey), s.ToString()));
     }
 
     [Fact]

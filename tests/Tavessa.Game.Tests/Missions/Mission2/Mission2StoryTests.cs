@@ -56,6 +56,24 @@ public class Mission2StoryTests
         Assert.Equal(chapterAfter, scene.Data.ChapterIndex);
     }
 
+    /// <summary>What a kill between a chapter change and the paragraph's "seen" write leaves, found in chapter 5.</summary>
+    [Theory]
+    [InlineData("9")]
+    [InlineData("20")]
+    public void AChapterParagraphLeftUnseenByAKillDoesNotSendTheStoryBack(string paragraph)
+    {
+        using var scene = new MissionScene();
+        scene.Seed(d =>
+        {
+            Mission2Seeds.LaterChapter(d, 5);
+            d.SaveMissionData(Window_Chat.SeenPrefix + paragraph, 0);
+        });
+        scene.Restart();
+        scene.Seconds(2f);
+        scene.Play("expect chat none\nexpect mission Mission2");
+        Assert.Equal(5, scene.Data.ChapterIndex);
+    }
+
     [Fact]
     public void MeetCardShowsOnceAfterGrandmothersStory()
     {

@@ -28,6 +28,16 @@ public class Mission3ChapterOneTests
     }
 
     [Fact]
+    public void AKillAsTheBeanPowderIsSetNeverLosesIt()
+    {
+        using var scene = M3Yard.With(1, new[] { "OpenM3Shed", "GetM3Shovel" }, new[] { "M2BeanPowder", "M3Shovel" });
+        M3Yard.Arrive(scene);
+        scene.Play("select M2BeanPowder");
+        var states = KillPoints.During(() => scene.Play("tap //SetM3BeanPowder\nexpect no-item M2BeanPowder"));
+        Assert.All(states, s => Assert.True(s.Holds("M2BeanPowder") || s.Done("SetM3BeanPowder"), s.ToString()));
+    }
+
+    [Fact]
     public void SecondVisitDigsUpTheInkStickAndTellsParagraph7WithRestartsBetween()
     {
         using var scene = M3Yard.SecondVisit();

@@ -87,6 +87,51 @@ public class Mission3PondTests
     }
 
     [Fact]
+    public void AKillDuringTheCastOrThePullNeverLosesTheBaitOrTheHook()
+    {
+        using var scene = M3Yard.InChapter(5, "M8Fish", "M3BroomHook");
+        M3Yard.Arrive(scene);
+        scene.Play("tap //Pond/Btn_Open\nwait 0.6\nselect M8Fish");
+        var cast = KillPoints.During(() => scene.Play("tap //m_FlashTrigger\nexpect no-item M8Fish"));
+        Assert.All(cast, s => Assert.True(s.Holds("M8Fish") || s.Missions.GetValueOrDefault(Pop3_Pool.FishingKey) == 1, s.ToString()));
+        scene.Play("select M3BroomHook");
+        var pull = KillPoints.During(() => scene.Play("tap //Btn_LotusLeafClick\nexpect no-item M3BroomHook"));
+        Assert.All(pull, s => Assert.True(s.Holds("M3BroomHook") || s.Done(Pop3_Pool.PullLeafKey), s.ToString()));
+    }
+
+    [Fact]
+    public void ACastSavedWithTheCarpStillInTheBagGivesNoSecondCarpWithTheBox()
+    {
+        // What a kill between the cast's two writes leaves: the line cast, the carp not yet taken.
+        using var scene = M3Yard.InChapter(5, "M8Fish");
+        scene.Seed(d => d.SaveMissionData(Pop3_Pool.FishingKey, 1));
+        M3Yard.Arrive(scene);
+        scene.Play("""
+            tap //Pond/Btn_Open
+            wait 0.6
+            tap //m_FlashTrigger
+            wait 1.3
+            tap //Btn_GetPoolBox
+            wait 0.6
+            expect item M3PoolBox
+            """);
+        Assert.Single(scene.Data.m_BagData, "M8Fish");
+    }
+
+    /// <summary>What a kill between a give and its "taken" write leaves: the item in the bag, the pool still offering it.</summary>
+    [Theory]
+    [InlineData("M3BlackChess", "PullM3LotusLeaf", "tap //Btn_LotusLeafClick\nwait 1.2\nexpect saved GetM3BlackChess 1")]
+    [InlineData("M3PoolBox", "M3Fishing", "tap //m_FlashTrigger\nwait 1.3\ntap //Btn_GetPoolBox\nwait 0.6\nexpect saved GetM3PoolBox 1")]
+    public void AnItemInTheBagBeforeThePoolRecordedItIsNotGivenTwice(string item, string poolKey, string taps)
+    {
+        using var scene = M3Yard.InChapter(5, item);
+        scene.Seed(d => d.SaveMissionData(poolKey, 1));
+        M3Yard.Arrive(scene);
+        scene.Play("tap //Pond/Btn_Open\nwait 0.6\n" + taps);
+        Assert.Single(scene.Data.m_BagData, item);
+    }
+
+    [Fact]
     public void TheHookedPolePullsTheLeafAshoreAndTheBlackPieceLiesUnderIt()
     {
         using var scene = M3Yard.InChapter(5, "M3BroomHook");

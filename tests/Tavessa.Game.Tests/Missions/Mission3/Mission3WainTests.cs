@@ -56,6 +56,17 @@ public class Mission3WainTests
     }
 
     [Fact]
+    public void AKillAsThePortalOpensNeverLeavesTheLockOpenWithItsStepOpen()
+    {
+        using var scene = M3Yard.InChapter(6);
+        scene.Seed(d => d.SaveMissionData("M3WainStep", 2));
+        M3Yard.Arrive(scene);
+        scene.Play($"{OpenWain}\n{Repeat(4, 6, 3, 1, 2, 5)}");
+        var states = KillPoints.During(() => scene.Play("tap //Btn_StarClick_0\nexpect saved OpenM3Wain 1"));
+        Assert.All(states, s => Assert.True(!s.Done("OpenM3Wain") || s.Done("Step97"), s.ToString()));
+    }
+
+    [Fact]
     public void TheThirdStageOpensThePortalAndTheFragmentIsNeverLeftBehind()
     {
         using var scene = M3Yard.InChapter(6);
