@@ -47,27 +47,30 @@ internal sealed class ScriptInput
         return World.Screen.CanvasToScreen(new Vector2(centre.X, centre.Y));
     }
 
+    /// <summary>Whether a gesture at that point would reach the target (it, or its handler, is the topmost target).</summary>
+    public bool IsTopmost<THandler>(GameObject target, Vector2 screen)
+        where THandler : class, IEventSystemHandler =>
+        Reaches<THandler>(TopAt(screen), target);
+
     /// <summary>
     /// Fails unless the topmost target at <paramref name="screen"/> is <paramref name="target"/> or the object that
     /// would handle the gesture there is.
     /// </summary>
-    /// <summary>Whether a tap at that point would reach the target (it, or its handler, is the topmost target).</summary>
-    public bool IsTopmost<THandler>(GameObject target, Vector2 screen)
-        where THandler : class, IEventSystemHandler
-    {
-        var top = UiRaycaster.RaycastTop(World, screen, _hits).GameObject;
-        return top != null && (top == target || ExecuteEvents.GetEventHandler<THandler>(top) == target);
-    }
-
     public void RequireTopmost<THandler>(GameObject target, Vector2 screen, string path, string gesture)
         where THandler : class, IEventSystemHandler
     {
-        var top = UiRaycaster.RaycastTop(World, screen, _hits).GameObject;
+        var top = TopAt(screen);
         if (top == null)
             throw new ScriptLineFailedException($"nothing catches taps at the centre of {path} ({Describe(screen)})");
-        if (top == target || ExecuteEvents.GetEventHandler<THandler>(top) == target) return;
+        if (Reaches<THandler>(top, target)) return;
         throw new ScriptLineFailedException($"{path} does not get the {gesture}: the topmost target at its centre ({Describe(screen)}) is {top}");
     }
+
+    private GameObject? TopAt(Vector2 screen) => UiRaycaster.RaycastTop(World, screen, _hits).GameObject;
+
+    private static bool Reaches<THandler>(GameObject? top, GameObject target)
+        where THandler : class, IEventSystemHandler =>
+        top != null && (top == target || ExecuteEvents.GetEventHandler<THandler>(top) == target);
 
     private string Describe(Vector2 screen)
     {

@@ -90,32 +90,18 @@ public sealed class ScriptRunner
     /// <summary>Taps whenever the object is shown and topmost and the last tap is a tap interval old, until the condition holds.</summary>
     private void TapUntil(TapUntilLine line)
     {
-        var last = Check(line.Condition);
-        if (last.Holds) return;
-        var deadline = World.Time.TimeSinceStart + line.Timeout;
         var nextTap = World.Time.TimeSinceStart;
-        RunFramesUntil(() =>
+        Until(line.Condition, line.Timeout, () =>
         {
-            last = Check(line.Condition);
-            if (last.Holds || World.Time.TimeSinceStart >= deadline - 1e-6) return true;
-            if (World.Time.TimeSinceStart >= nextTap - 1e-6)
-            {
-                // Something may lie over the target for a while (a fading black screen): wait for it to pass.
-                var target = ScriptPath.Resolve(World, _host.UiRoot(World), line.Path);
-                if (target != null && target.ActiveInHierarchy)
-                {
-                    var centre = _input.CentreOf(target);
-                    if (_input.IsTopmost<IPointerClickHandler>(target, centre))
-                    {
-                        _input.TapScreen(centre);
-                        nextTap = World.Time.TimeSinceStart + TapUntilLine.TapInterval;
-                    }
-                }
-            }
-            return false;
-        }, $"tap-until {line.Condition}");
-        if (!last.Holds)
-            throw new ScriptLineFailedException($"{line.Condition} did not hold within {line.Timeout.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} s of tapping {line.Path}: {last.Detail}");
+            if (World.Time.TimeSinceStart < nextTap - 1e-6) return;
+            // Something may lie over the target for a while (a fading black screen): wait for it to pass.
+            var target = ScriptPath.Resolve(World, _host.UiRoot(World), line.Path);
+            if (target == null || !target.ActiveInHierarchy) return;
+            var centre = _input.CentreOf(target);
+            if (!_input.IsTopmost<IPointerClickHandler>(target, centre)) return;
+            _input.TapScreen(centre);
+            nextTap = World.Time.TimeSinceStart + TapUntilLine.TapInterval;
+        }, $"tap-until {line.Condition}", $" of tapping {line.Path}");
     }
 
     private void Drag(DragLine drag)
@@ -152,7 +138,13 @@ public sealed class ScriptRunner
         RunFramesUntil(() => World.Time.TimeSinceStart >= end - 1e-6, "wait");
     }
 
-    private void Until(ConditionCall condition, float timeout)
+    private void Until(ConditionCall condition, float timeout) => Until(condition, timeout, null, $"until {condition}", "");
+
+    /// <summary>
+    /// Runs frames until the condition holds, doing <paramref name="eachFrame"/> before every frame it does not;
+    /// fails after <paramref name="timeout"/> seconds of game time, naming what was done meanwhile.
+    /// </summary>
+    private void Until(ConditionCall condition, float timeout, Action? eachFrame, string what, string meanwhile)
     {
         var last = Check(condition);
         if (last.Holds) return;
@@ -160,10 +152,12 @@ public sealed class ScriptRunner
         RunFramesUntil(() =>
         {
             last = Check(condition);
-            return last.Holds || World.Time.TimeSinceStart >= deadline - 1e-6;
-        }, $"until {condition}");
+            if (last.Holds || World.Time.TimeSinceStart >= deadline - 1e-6) return true;
+            eachFrame?.Invoke();
+            return false;
+        }, what);
         if (!last.Holds)
-            throw new ScriptLineFailedException($"{condition} did not hold within {timeout.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} s: {last.Detail}");
+            throw new ScriptLineFailedException($"{condition} did not hold within {timeout.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)} s{meanwhile}: {last.Detail}");
     }
 
     /// <summary>Ticks until <paramref name="done"/>; fails if game time stops advancing for too many frames.</summary>
