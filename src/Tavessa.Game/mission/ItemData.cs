@@ -67,9 +67,7 @@ public class ItemData : OperationBase, IPointerClickHandler
         if (!string.IsNullOrEmpty(m_NeedItemName)) bag?.UseItem(m_ItemDestroy);
         if (m_DelayStart > 0f)
         {
-            var delays = CoroutineManager.Instance;
-            if (delays == null) SmoothHandle();
-            else delays.DelayStart(m_DelayStart, SmoothHandle);
+            CoroutineManager.After(m_DelayStart, SmoothHandle);
             CurrentMission()?.CallHandler("Pre" + m_OperationName);
         }
         else SmoothHandle();

@@ -1,6 +1,6 @@
 namespace tavessa;
 
-/// <summary>The calls the scenes' story checks share: start a paragraph with its ending, ask whether one was seen, wait.</summary>
+/// <summary>The calls the scenes' story checks share: start a paragraph with its ending, ask whether one was seen.</summary>
 public static class StoryCalls
 {
     /// <summary>
@@ -16,12 +16,4 @@ public static class StoryCalls
 
     /// <summary>True once the paragraph was played with saving.</summary>
     public static bool Seen(GameDataManager data, string paragraph) => data.GetOpreationData(Window_Chat.SeenPrefix + paragraph);
-
-    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time; at once when no delay service runs.</summary>
-    public static void After(float seconds, Action action)
-    {
-        var delays = CoroutineManager.Instance;
-        if (delays == null) action();
-        else delays.DelayStart(seconds, action);
-    }
 }

@@ -36,6 +36,16 @@ public sealed class CoroutineManager : Component
     /// <summary>Runs the action once after <paramref name="Time"/> seconds of scaled game time.</summary>
     public void DelayStart(float Time, Action Action) => StartCoroutine(DelayTime(Time, Action));
 
+    /// <summary>
+    /// Runs the action after <paramref name="seconds"/> of scaled game time through the running delay service,
+    /// or at once when none runs (a scene built outside the game, in tools and tests).
+    /// </summary>
+    public static void After(float seconds, Action action)
+    {
+        if (Instance == null) action();
+        else Instance.DelayStart(seconds, action);
+    }
+
     private static IEnumerator DelayFrame(Action action)
     {
         yield return null;

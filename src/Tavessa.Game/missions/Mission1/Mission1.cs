@@ -16,7 +16,6 @@ public class Mission1 : MissionBase
     public const string ChapterCardKey = "WatchCh3";
     public const string ScriptChapterKey = "ScriptChapter";
     public const int ScriptChapter = 3;
-    public const float ChapterCardSeconds = 3f;
     public const float DoorOpensAfterSeconds = 1f;
     public const float GlimpseAfterSeconds = 1f;
     public const float ShakeSeconds = 0.25f;
@@ -166,7 +165,7 @@ public class Mission1 : MissionBase
             pen.Color = Color.White;
             tweens.MoveAnchored(pen.Transform, PenTarget, 0.5f).OnComplete(() => GraphicFade.Fade(pen, 0f, 0.5f));
         }
-        After(DoorOpensAfterSeconds, () =>
+        CoroutineManager.After(DoorOpensAfterSeconds, () =>
         {
             if (IsShown) UIRoot.Instance?.CloseAllPop();
             ShowDoorOpen(atOnce: false);
@@ -229,15 +228,11 @@ public class Mission1 : MissionBase
 
     private void ShowChapterCard()
     {
-        m_ChargeChat = false;
-        Window_Common.Current?.ShowBlackScreen(SpriteTextId.Ch3);
-        After(ChapterCardSeconds, () =>
+        TitleCard.Show(this, SpriteTextId.Ch3, () =>
         {
             var data = Data;
             data?.SaveMissionData(ScriptChapterKey, ScriptChapter);
             data?.SaveOperationData(ChapterCardKey);
-            Window_Common.Current?.HideBlackScreen(false);
-            if (IsShown) m_ChargeChat = true;
         });
     }
 
@@ -248,7 +243,7 @@ public class Mission1 : MissionBase
     private void ShowRealRoomThenChat()
     {
         m_ChargeChat = false;
-        After(GlimpseAfterSeconds, () =>
+        CoroutineManager.After(GlimpseAfterSeconds, () =>
         {
             if (!IsShown) return;
             if (m_RealBg != null)
@@ -312,7 +307,6 @@ public class Mission1 : MissionBase
         });
     }
 
-    private static void After(float seconds, Action action) => StoryCalls.After(seconds, action);
 
     private static bool Chat(string paragraph, bool save, Action? finished = null) => StoryCalls.Chat(paragraph, save, finished);
 

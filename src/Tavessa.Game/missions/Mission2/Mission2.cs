@@ -18,7 +18,6 @@ public sealed class Mission2 : MissionBase
     public const string TitleTextId = "2044";
     public const float TitleFadeDelay = 2f;
     public const float TitleFadeSeconds = 2f;
-    public const float CardSeconds = 3f;
     public const float MillSeconds = 3f;
     public const float BeforeParagraph9 = 1f;
     public const float EndingBlackSeconds = 1f;
@@ -118,7 +117,8 @@ public sealed class Mission2 : MissionBase
         if (common == null)
         {
             Log.Warning($"{GameObject}: no common overlay for the chapter-1 card; the card is left out");
-            FinishChapterOneCard(null);
+            SaveChapterOneCard();
+            m_ChargeChat = true;
             return;
         }
         common.ShowBlackScreen(TitleTextId, () =>
@@ -133,33 +133,22 @@ public sealed class Mission2 : MissionBase
     private void ShowChapterOneSprite(Window_Common common)
     {
         if (common.m_TitleText != null) common.m_TitleText.Enabled = false;
-        common.ShowBlackScreen(SpriteTextId.Ch1);
-        After(CardSeconds, () => FinishChapterOneCard(common));
+        TitleCard.Show(this, SpriteTextId.Ch1, SaveChapterOneCard);
     }
 
-    private void FinishChapterOneCard(Window_Common? common)
+    private static void SaveChapterOneCard()
     {
         var data = Data;
         data?.SaveMissionData(ScriptChapter, 1);
         data?.SaveOperationData(WatchCh1);
-        common?.HideBlackScreen(false);
-        m_ChargeChat = true;
     }
 
     /// <summary>The meeting memory, once grandmother has told of it ("15").</summary>
     private void ShowMeetCard()
     {
-        m_ChargeChat = false;
         m_MemoryBg?.SetActive(true);
         SoundManager.Instance?.PlayBGM(SoundName.bgm_normalmemory);
-        var common = Window_Common.Current;
-        common?.ShowBlackScreen(SpriteTextId.Meet);
-        After(CardSeconds, () =>
-        {
-            Data?.SaveOperationData(WatchMeet);
-            common?.HideBlackScreen(false);
-            m_ChargeChat = true;
-        });
+        TitleCard.Show(this, SpriteTextId.Meet, () => Data?.SaveOperationData(WatchMeet));
     }
 
     /// <summary>
@@ -188,7 +177,7 @@ public sealed class Mission2 : MissionBase
         if (!StoryCalls.Seen(data, "9") && data.ChapterIndex < 2)
         {
             m_ChargeChat = false;
-            After(BeforeParagraph9, StartParagraph9);
+            CoroutineManager.After(BeforeParagraph9, StartParagraph9);
             return;
         }
         if (Chat("17", true, () =>
@@ -239,7 +228,7 @@ public sealed class Mission2 : MissionBase
         m_ChargeChat = false;
         var common = Window_Common.Current;
         common?.ShowBlackScreen(false);
-        After(EndingBlackSeconds, () =>
+        CoroutineManager.After(EndingBlackSeconds, () =>
         {
             common?.HideBlackScreen(true);
             Travel(MissionName.Mission14, false);
@@ -255,7 +244,6 @@ public sealed class Mission2 : MissionBase
         else game.GoTo(target, save, null);
     }
 
-    private static void After(float seconds, Action action) => StoryCalls.After(seconds, action);
 
     // Scene item handlers, called by operation name.
 
