@@ -76,13 +76,7 @@ public class Window_Start : WindowBase
     public override void Init(WindowManager manager, WindowName name)
     {
         base.Init(manager, name);
-        var root = UIRoot.Instance;
-        if (root is { m_MatchHeight: true })
-        {
-            if (m_FullScreenTrans != null) m_FullScreenTrans.LocalScale = root.m_FullScreenScale;
-            if (m_FullScreenMaskTrans != null) m_FullScreenMaskTrans.SizeDelta = root.m_FullScreenSize;
-        }
-        ClipRain();
+        // The background, its mask and the rain's clip are fitted to the canvas before the first frame is drawn (FitBackground).
         m_ChacaterNames = Enum.GetNames<ChacaterName>();
         m_ChGos = new GameObject?[m_ChacaterNames.Length];
         m_SoundOnState = new SpriteState(PressedSprite: m_SoundOnSprites.ElementAtOrDefault(1));
