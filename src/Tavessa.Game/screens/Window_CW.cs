@@ -49,13 +49,10 @@ public class Window_CW : WindowBase
     public override void Init(WindowManager manager, WindowName name)
     {
         base.Init(manager, name);
-        FitMask(m_MaskTrans);
+        FullScreenFit.Follow(m_MaskTrans);
         m_CWTweener = ScrollTween.Build(this, m_ScroolLeft, m_ScroolRight, m_ScroolTrans);
         EscapeRouter.Register(GameObject, EscapeAnswer);
     }
-
-    /// <summary>Grows a mask authored at a fixed size to the whole screen when the canvas matches height, and keeps it so on resizes.</summary>
-    internal static void FitMask(RectTransform? mask) => FullScreenFit.Follow(mask);
 
     public override void Open()
     {

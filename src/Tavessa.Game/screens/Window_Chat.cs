@@ -65,7 +65,7 @@ public class Window_Chat : WindowBase
     public override void Init(WindowManager manager, WindowName name)
     {
         base.Init(manager, name);
-        Window_CW.FitMask(m_MaskTrans);
+        FullScreenFit.Follow(m_MaskTrans);
         if (m_CursorTrans != null)
         {
             _cursorTween = World.Tweens.MoveAnchoredY(m_CursorTrans, CursorY, CursorSeconds)

@@ -24,10 +24,10 @@ public class Window_MoreGame : WindowBase
     public override void Init(WindowManager manager, WindowName name)
     {
         base.Init(manager, name);
+        FullScreenFit.Follow(m_FullScreenSize);
         var root = UIRoot.Instance;
         if (root != null && root.m_MatchHeight)
         {
-            Window_CW.FitMask(m_FullScreenSize);
             if (m_Bg != null) m_Bg.Transform.LocalScale = root.m_FullScreenScale;
             if (m_RightBg != null) m_RightBg.LocalScale = root.m_FullScreenScale;
         }
