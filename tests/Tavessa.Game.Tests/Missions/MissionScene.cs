@@ -182,6 +182,21 @@ public sealed class MissionScene : IDisposable
             var top = Root.m_OpenedPops.Select(p => p.GameObject.Name).LastOrDefault() ?? "none";
             return ConditionResult.Of(top == a[0], $"open pop-ups: {string.Join(", ", Root.m_OpenedPops.Select(p => p.GameObject.Name))}");
         });
+        // Scene items fade rather than deactivate: these read a picture's alpha and whether it catches taps.
+        c.Register("opaque", 1, (ctx, a) => Picture(ctx, a[0], i => i.GameObject.ActiveInHierarchy && i.Alpha > 0.9f));
+        c.Register("touchable", 1, (ctx, a) => Picture(ctx, a[0], i => i.RaycastTarget));
+        c.Register("deaf", 1, (ctx, a) => Picture(ctx, a[0], i => !i.RaycastTarget));
+        c.Register("shown", 1, (ctx, a) => Picture(ctx, a[0], i => i.GameObject.ActiveInHierarchy && i.Color.A > 0.99f && i.RaycastTarget));
+        c.Register("gone", 1, (ctx, a) => Picture(ctx, a[0], i => i.Color.A < 0.01f && !i.RaycastTarget));
+        c.Register("unsaved", 1, (_, a) => ConditionResult.Of(!Data.m_MissionDic.ContainsKey(a[0]), $"{a[0]} is saved"));
         return c;
+    }
+
+    private static ConditionResult Picture(ConditionContext ctx, string path, Func<Image, bool> holds)
+    {
+        var image = ctx.Resolve(path)?.GetComponent<Image>();
+        if (image == null) return ConditionResult.Fail($"no image at {path}");
+        return ConditionResult.Of(holds(image),
+            $"{path}: alpha {image.Color.A:0.##}, {(image.RaycastTarget ? "touchable" : "untouchable")}{(image.GameObject.ActiveInHierarchy ? "" : ", hidden")}");
     }
 }

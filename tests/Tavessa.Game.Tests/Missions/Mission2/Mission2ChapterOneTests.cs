@@ -8,7 +8,7 @@ public class Mission2ChapterOneTests
     [Fact]
     public void ChapterOnePartPlaysFromTheBedroomToTheRainyHall()
     {
-        using var scene = new MissionScene().WithPictureConditions();
+        using var scene = new MissionScene();
         scene.Seed(Mission2Seeds.ArrivedFromBedroom);
         scene.Restart();
         scene.Play("""

@@ -7,7 +7,7 @@ public class Mission2SceneTests
 {
     private static MissionScene InChapter(int chapter, params string[] items)
     {
-        var scene = new MissionScene().WithPictureConditions();
+        var scene = new MissionScene();
         scene.Seed(d =>
         {
             Mission2Seeds.LaterChapter(d, chapter);

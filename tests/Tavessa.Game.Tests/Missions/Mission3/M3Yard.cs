@@ -5,8 +5,7 @@ using tavessa;
 namespace Tavessa.Game.Tests.Missions.Mission3;
 
 /// <summary>
-/// The side yard's test helpers: the progress a player brings on each visit, and two conditions on pictures
-/// (faded in, taking taps) that the shared fixture does not have.
+/// The side yard's test helpers: the progress a player brings on each visit and where its pop-ups are.
 /// </summary>
 public static class M3Yard
 {
@@ -21,7 +20,7 @@ public static class M3Yard
     /// <summary>Done in Mission2 between the visits: the key under the leaves (the broom removed) and the bean powder.</summary>
     public static readonly string[] BetweenVisits = { "GetM2Key", "MillM2BeanPowder" };
 
-    /// <summary>A scene on the first visit, conditions added; nothing entered yet.</summary>
+    /// <summary>A scene on the first visit; nothing entered yet.</summary>
     public static MissionScene FirstVisit()
     {
         var scene = New();
@@ -64,29 +63,7 @@ public static class M3Yard
     private static T Pop<T>(MissionScene scene, string name) where T : PopBase =>
         scene.MissionAs<tavessa.Mission3>().m_Pops.OfType<T>().FirstOrDefault() ?? throw new InvalidOperationException($"no {name} pop-up in Mission3");
 
-    private static MissionScene New()
-    {
-        var scene = new MissionScene();
-        scene.Conditions.Register("m3-opaque", 1, (ctx, a) =>
-        {
-            var image = ctx.Resolve(a[0])?.GetComponent<Image>();
-            return ConditionResult.Of(image != null && image.GameObject.ActiveInHierarchy && image.Alpha > 0.9f,
-                image == null ? $"no image at {a[0]}" : $"{a[0]} has alpha {image.Alpha}");
-        });
-        scene.Conditions.Register("m3-touchable", 1, (ctx, a) =>
-        {
-            var image = ctx.Resolve(a[0])?.GetComponent<Image>();
-            return ConditionResult.Of(image != null && image.RaycastTarget, image == null ? $"no image at {a[0]}" : $"{a[0]} takes no taps");
-        });
-        scene.Conditions.Register("m3-deaf", 1, (ctx, a) =>
-        {
-            var image = ctx.Resolve(a[0])?.GetComponent<Image>();
-            return ConditionResult.Of(image != null && !image.RaycastTarget, image == null ? $"no image at {a[0]}" : $"{a[0]} takes taps");
-        });
-        scene.Conditions.Register("m3-unsaved", 1, (_, a) =>
-            ConditionResult.Of(!scene.Data.m_MissionDic.ContainsKey(a[0]), $"{a[0]} is saved"));
-        return scene;
-    }
+    private static MissionScene New() => new();
 
     /// <summary>Starts the game on the saved side yard, as a player continuing there would.</summary>
     public static void Arrive(MissionScene scene)

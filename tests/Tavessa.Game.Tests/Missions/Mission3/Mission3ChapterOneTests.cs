@@ -19,7 +19,7 @@ public class Mission3ChapterOneTests
             restart
             until mission Mission3
             wait 0.5
-            expect m3-deaf //GetM3Broom
+            expect deaf //GetM3Broom
             expect item M3Broom
             tap //Btn_GoToMission_Mission2
             until mission Mission2
@@ -45,7 +45,7 @@ public class Mission3ChapterOneTests
         scene.Play("""
             tap //OpenM3Shed
             wait 0.3
-            expect m3-unsaved OpenM3Shed
+            expect unsaved OpenM3Shed
             select M2Key
             tap //OpenM3Shed
             wait 1.2
@@ -58,34 +58,34 @@ public class Mission3ChapterOneTests
             restart
             until mission Mission3
             wait 0.5
-            expect m3-opaque //OpenM3Shed_Open
-            expect m3-opaque //ShovelM3Ground2
-            expect m3-deaf //GetM3Shovel
-            expect m3-deaf //ShovelM3Ground1
+            expect opaque //OpenM3Shed_Open
+            expect opaque //ShovelM3Ground2
+            expect deaf //GetM3Shovel
+            expect deaf //ShovelM3Ground1
             select M2BeanPowder
             expect selected M2BeanPowder
             tap //SetM3BeanPowder
             wait 1.2
             expect no-item M2BeanPowder
             expect step 9
-            expect m3-touchable //ShovelM3Ground1
+            expect touchable //ShovelM3Ground1
             select M3Shovel
             tap //ShovelM3Ground1
             wait 2
             expect item M3Shovel
             expect step 10
-            expect m3-touchable //ShovelM3Ground2
+            expect touchable //ShovelM3Ground2
             restart
             until mission Mission3
             wait 0.5
-            expect m3-touchable //ShovelM3Ground2
-            expect m3-opaque //ShovelM3Ground1_Dug
+            expect touchable //ShovelM3Ground2
+            expect opaque //ShovelM3Ground1_Dug
             select M3Shovel
             tap //ShovelM3Ground2
             wait 2
             expect no-item M3Shovel
             expect saved ShovelM3Ground2 1
-            expect m3-touchable //GetM3InkStick
+            expect touchable //GetM3InkStick
             restart
             until mission Mission3
             wait 0.5
@@ -104,7 +104,7 @@ public class Mission3ChapterOneTests
             wait 0.5
             wait 1
             expect chat none
-            expect m3-deaf //GetM3InkStick
+            expect deaf //GetM3InkStick
             """);
         Assert.Empty(scene.Errors);
     }
@@ -118,12 +118,12 @@ public class Mission3ChapterOneTests
             select M2BeanPowder
             tap //OpenM3Shed
             wait 0.5
-            expect m3-unsaved OpenM3Shed
+            expect unsaved OpenM3Shed
             expect item M2BeanPowder
             select M2Key
             tap //SetM3BeanPowder
             wait 0.5
-            expect m3-unsaved SetM3BeanPowder
+            expect unsaved SetM3BeanPowder
             expect item M2Key
             """);
     }

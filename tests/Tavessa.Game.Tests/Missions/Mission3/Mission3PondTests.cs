@@ -20,7 +20,7 @@ public class Mission3PondTests
             wait 0.1
             expect no-item M8Fish
             expect saved M3Fishing 1
-            expect m3-deaf //m_FlashTrigger
+            expect deaf //m_FlashTrigger
             wait 1
             restart
             until mission Mission3
@@ -28,10 +28,10 @@ public class Mission3PondTests
             expect no-item M8Fish
             tap //Pond/Btn_Open
             wait 0.6
-            expect m3-touchable //m_FlashTrigger
+            expect touchable //m_FlashTrigger
             tap //m_FlashTrigger
             wait 1.3
-            expect m3-opaque //Btn_GetPoolBox
+            expect opaque //Btn_GetPoolBox
             tap //Btn_GetPoolBox
             wait 0.6
             expect item M3PoolBox
@@ -53,9 +53,9 @@ public class Mission3PondTests
             select M8Fish
             tap //m_FlashTrigger
             wait 2
-            expect m3-deaf //m_FlashTrigger
+            expect deaf //m_FlashTrigger
             wait 3
-            expect m3-touchable //m_FlashTrigger
+            expect touchable //m_FlashTrigger
             tap //m_FlashTrigger
             wait 1.3
             tap //Btn_GetPoolBox
@@ -81,8 +81,8 @@ public class Mission3PondTests
             wait 0.5
             expect item M3BlackChess
             """);
-        if (!boxTaken) scene.Play("expect m3-unsaved M3Fishing");
-        else scene.Play("select M8Fish\ntap //m_FlashTrigger\nwait 5\nexpect item M8Fish\nexpect m3-deaf //Btn_GetPoolBox");
+        if (!boxTaken) scene.Play("expect unsaved M3Fishing");
+        else scene.Play("select M8Fish\ntap //m_FlashTrigger\nwait 5\nexpect item M8Fish\nexpect deaf //Btn_GetPoolBox");
         Assert.False(M3Yard.Pool(scene).m_IsFlashing);
     }
 
@@ -141,15 +141,15 @@ public class Mission3PondTests
             wait 0.6
             tap //Btn_LotusLeafClick
             wait 0.3
-            expect m3-unsaved PullM3LotusLeaf
+            expect unsaved PullM3LotusLeaf
             select M3BroomHook
             tap //Btn_LotusLeafClick
             wait 0.1
             expect no-item M3BroomHook
             expect saved PullM3LotusLeaf 1
-            expect m3-deaf //Btn_LotusLeafClick
+            expect deaf //Btn_LotusLeafClick
             wait 3
-            expect m3-touchable //Btn_LotusLeafClick
+            expect touchable //Btn_LotusLeafClick
             """);
         Assert.Equal(Pop3_Pool.LeafAshore, M3Yard.Pool(scene).m_LotusLeafImage!.Transform.AnchoredPosition);
         scene.Play("""
@@ -162,7 +162,7 @@ public class Mission3PondTests
             expect item M3BlackChess
             expect saved GetM3BlackChess 1
             expect step 62
-            expect m3-deaf //Btn_LotusLeafClick
+            expect deaf //Btn_LotusLeafClick
             """);
         Assert.Equal(Pop3_Pool.LeafAshore, M3Yard.Pool(scene).m_LotusLeafImage!.Transform.AnchoredPosition);
     }
@@ -180,14 +180,14 @@ public class Mission3PondTests
             wait 2.5
             expect no-item M11FishFood
             expect saved M3FishFood 1
-            expect m3-opaque //m_FishImages_0
-            expect m3-touchable //GetM3WaterBall
+            expect opaque //m_FishImages_0
+            expect touchable //GetM3WaterBall
             {ClosePop}
             restart
             until mission Mission3
             tap //Pond/Btn_Open
             wait 0.6
-            expect m3-opaque //m_FishImages_2
+            expect opaque //m_FishImages_2
             tap //GetM3WaterBall
             wait 1.2
             expect item M3WaterBall
@@ -200,7 +200,7 @@ public class Mission3PondTests
     {
         using var early = M3Yard.InChapter(4);
         M3Yard.Arrive(early);
-        early.Play("expect m3-deaf //GetM3Bamboo\nexpect m3-deaf //GetM3WhiteChess\nexpect m3-deaf //NightSky/Btn_Open");
+        early.Play("expect deaf //GetM3Bamboo\nexpect deaf //GetM3WhiteChess\nexpect deaf //NightSky/Btn_Open");
 
         using var scene = M3Yard.InChapter(5);
         M3Yard.Arrive(scene);
@@ -215,8 +215,8 @@ public class Mission3PondTests
             expect step 64
             restart
             until mission Mission3
-            expect m3-deaf //GetM3Bamboo
-            expect m3-deaf //GetM3WhiteChess
+            expect deaf //GetM3Bamboo
+            expect deaf //GetM3WhiteChess
             """);
     }
 }

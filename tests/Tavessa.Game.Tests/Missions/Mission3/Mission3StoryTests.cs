@@ -11,7 +11,7 @@ public class Mission3StoryTests
         using var scene = M3Yard.With(1, new[] { "OpenM3Shed", "GetM3Shovel", "SetM3BeanPowder", "ShovelM3Ground1", "ShovelM3Ground2" }, Array.Empty<string>());
         scene.Seed(d => d.m_MissionDic.Remove("GetM1XuanPaper"));
         M3Yard.Arrive(scene);
-        scene.Play("tap //GetM3InkStick\nwait 2\nexpect chat none\nexpect m3-unsaved WatchChat7");
+        scene.Play("tap //GetM3InkStick\nwait 2\nexpect chat none\nexpect unsaved WatchChat7");
     }
 
     [Fact]
@@ -23,6 +23,6 @@ public class Mission3StoryTests
         scene.Play("until chat 35\nexpect visible //m_MemoryGo");
         scene.FinishChat();
         // The memory leads to the bedroom without saving the scene: a kill now brings the yard back.
-        scene.Play("until mission Mission1\nexpect m3-unsaved WatchChat35\nexpect saved LastScene 4");
+        scene.Play("until mission Mission1\nexpect unsaved WatchChat35\nexpect saved LastScene 4");
     }
 }

@@ -10,7 +10,7 @@ public class Mission3WainTests
 
     /// <summary>Waits for the stage's flashes to end, then taps the stars in order.</summary>
     private static string Repeat(params int[] stars) =>
-        "until m3-touchable //Btn_StarClick_0\n" + string.Join("\n", stars.Select(s => $"tap //Btn_StarClick_{s}"));
+        "until touchable //Btn_StarClick_0\n" + string.Join("\n", stars.Select(s => $"tap //Btn_StarClick_{s}"));
 
     [Theory]
     [InlineData(0)]
@@ -22,11 +22,11 @@ public class Mission3WainTests
         M3Yard.Arrive(scene);
         var attempt = new[] { 2, 6, 4, 0 };
         attempt[wrongAt] = attempt[wrongAt] == 5 ? 1 : 5;
-        scene.Play($"{OpenWain}\n{Repeat(attempt[..3])}\nexpect m3-touchable //Btn_StarClick_0");
+        scene.Play($"{OpenWain}\n{Repeat(attempt[..3])}\nexpect touchable //Btn_StarClick_0");
         var wain = M3Yard.Wain(scene);
         Assert.Equal(3, wain.m_MyKey.Length);
 
-        scene.Play($"tap //Btn_StarClick_{attempt[3]}\nexpect m3-deaf //Btn_StarClick_0\nexpect m3-unsaved M3WainStep");
+        scene.Play($"tap //Btn_StarClick_{attempt[3]}\nexpect deaf //Btn_StarClick_0\nexpect unsaved M3WainStep");
         Assert.Equal(0, wain.m_Step);
         Assert.Equal("", wain.m_MyKey);
         // The same stage flashes again and then listens again.
