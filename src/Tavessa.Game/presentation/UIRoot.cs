@@ -196,6 +196,9 @@ public sealed partial class UIRoot : Component
         }
     }
 
+    /// <summary>True while the loading image catches the taps (a loading screen, a scene change, a blocked moment).</summary>
+    public bool IsInputBlocked => m_LoadImage != null && m_LoadImage.RaycastTarget && m_LoadImage.GameObject.ActiveInHierarchy;
+
     /// <summary>Makes the loading image catch every tap, whatever it shows, or let taps through again.</summary>
     public void BlockTaps(bool block)
     {

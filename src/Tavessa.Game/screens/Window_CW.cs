@@ -15,8 +15,8 @@ namespace tavessa;
 /// </summary>
 public class Window_CW : WindowBase
 {
-    /// <summary>The single button's label in <see cref="ShowChange2"/>, as the notice has always read.</summary>
-    public const string ChangeCloseLabel = "关闭";
+    /// <summary>The text of a plain "Close" button.</summary>
+    public const string CloseTextId = "2093";
 
     [SerializeField] public Image? m_Mask;
     [SerializeField] public Text? m_CWTitleText;
@@ -80,7 +80,10 @@ public class Window_CW : WindowBase
 
     public void Btn_CWCancel() => Answer(m_CancelCallback);
 
-    /// <summary>Escape answers as the no button does; in the single-button layout, as the single button.</summary>
+    /// <summary>
+    /// Escape answers as the no button does; in the single-button layout, as the single button, which there
+    /// only acknowledges (a dialog whose one button leads somewhere else has a cancel button too).
+    /// </summary>
     private void EscapeAnswer()
     {
         if (m_CWYNGo != null && m_CWYNGo.ActiveSelf) Btn_CWCancel();
@@ -220,8 +223,9 @@ public class Window_CW : WindowBase
     {
         SetTitle("");
         SetText(m_CWContent, TextID.GoldNotEnough);
-        OpenCWOk();
-        SetText(m_CWOKText, TextID.BtnGetGold);
+        // Two buttons: the player may close the dialog without being sent to the gold window.
+        OpenCWYesNo();
+        SetText(m_CWYesText, TextID.BtnGetGold);
         m_YesCallback = () => Window_Store.OpenWindow();
         m_CancelCallback = CancelCallback;
     }
@@ -320,7 +324,7 @@ public class Window_CW : WindowBase
         SetTitle("");
         SetContent(Text("2083"));
         OpenCWOk();
-        SetContent(m_CWOKText, ChangeCloseLabel);
+        SetContent(m_CWOKText, Text(CloseTextId));
     }
 
     // ---- helpers ----

@@ -68,6 +68,15 @@ public sealed class Window_Common : WindowBase, IMissionOverlay
         // A black screen stretched over its parent covers any screen already; a fixed one takes the full-screen size.
         FullScreenFit.Follow(m_ScreenImage?.Transform);
         GameDataManager.GoldChanged += OnGoldChanged;
+        EscapeRouter.RegisterFallback(GameObject, OpenSettingsByKey);
+    }
+
+    /// <summary>Escape in a scene with nothing open opens the settings; not while the screen is black or the ending plays.</summary>
+    private bool OpenSettingsByKey()
+    {
+        if (EndTime || m_ScreenImage?.RaycastTarget == true || MissionManager.Instance?.m_MissionNow == null) return false;
+        Btn_ShowCloseConfirm();
+        return true;
     }
 
     protected override void OnDestroy() => GameDataManager.GoldChanged -= OnGoldChanged;
