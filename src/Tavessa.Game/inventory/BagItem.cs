@@ -43,6 +43,8 @@ public sealed class BagItem : Component
 
     public void Clear()
     {
+        // A slot is reused for the next item: it must not come back with the last one's frame.
+        UnSelect();
         m_Info = null;
         if (GameObject.ActiveSelf) GameObject.SetActive(false);
         if (m_compoundIcon != null) m_compoundIcon.Enabled = false;

@@ -105,6 +105,28 @@ public sealed class BagTests
     }
 
     [Fact]
+    public void The_selection_frame_shows_on_the_selected_item_only_and_a_reused_slot_comes_back_without_it()
+    {
+        using var game = new FrameworkGame();
+        game.Enter();
+        game.Play("tap //GetMap");
+        foreach (var name in new[] { "TestF1", "TestF2" }) game.Bag.GetItemId(name, false, false);
+        game.Seconds(0.5f);
+        string[] Framed() => game.Bag.m_items.Where(s => s.m_Info != null && s.IsSelectedLook).Select(s => s.m_Info!.m_ItemName).ToArray();
+
+        foreach (var (tap, framed) in new[] { ("TestF1", "TestF1"), ("TestF2", "TestF2"), ("TestMap", "TestMap"), ("TestF1", "TestF1") })
+        {
+            game.Play("select " + tap);
+            Assert.Equal(new[] { framed }, Framed());
+        }
+
+        game.Bag.UseItem(true);
+        game.Bag.GetItemId("TestF3", false, false);
+        Assert.Empty(Framed());
+        Assert.Null(game.Bag.m_SelectedItem);
+    }
+
+    [Fact]
     public void A_split_item_tapped_in_the_big_view_becomes_its_result_saved_and_restored()
     {
         using var game = new FrameworkGame();
