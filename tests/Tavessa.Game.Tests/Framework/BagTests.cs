@@ -30,6 +30,33 @@ public sealed class BagTests
     }
 
     [Fact]
+    public void The_column_shows_a_cue_at_each_end_that_has_items_out_of_view()
+    {
+        using var game = new FrameworkGame();
+        game.Enter();
+        var cue = game.Bag.GetComponent<BagScrollCue>()!;
+        var content = game.Bag.m_VerticalTrans!;
+        (bool, bool) Shown() => (cue.m_MoreUp!.Enabled, cue.m_MoreDown!.Enabled);
+
+        for (var i = 1; i <= 4; i++) game.Bag.GetItemId("TestF" + i, false, false);
+        game.Seconds(0.2f);
+        Assert.Equal((false, false), Shown());
+
+        // A new item scrolls the column to the bottom: the first one is out of view above.
+        game.Bag.GetItemId("TestF5", true, true);
+        game.Seconds(0.2f);
+        Assert.Equal((true, false), Shown());
+
+        content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, 0f);
+        game.Frames(1);
+        Assert.Equal((false, true), Shown());
+
+        game.Bag.DeleteItem("TestF5");
+        game.Seconds(0.2f);
+        Assert.Equal((false, false), Shown());
+    }
+
+    [Fact]
     public void The_bag_slots_stand_where_the_tutorial_points()
     {
         using var game = new FrameworkGame();

@@ -635,6 +635,20 @@ def ui_arrow_right(d):
         arrow(d, 1, "#7a4f2c")
 
 
+@pic("ui_bag_more_up", "bag", 64, 40)
+def bag_more_up(d):
+    """The cue at the top of the bag column: more items above"""
+    with d.group('transform="translate(32 22) rotate(-90) scale(0.7)"'):
+        arrow(d, 1, RED)
+
+
+@pic("ui_bag_more_down", "bag", 64, 40)
+def bag_more_down(d):
+    """The cue at the bottom of the bag column: more items below"""
+    with d.group('transform="translate(32 18) rotate(90) scale(0.7)"'):
+        arrow(d, 1, RED)
+
+
 # ---- map ---------------------------------------------------------------------------------------------
 
 @pic("ui_map_board", "map", 960, 560)
