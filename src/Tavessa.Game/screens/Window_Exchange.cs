@@ -16,7 +16,7 @@ namespace tavessa;
 /// </summary>
 public class Window_Exchange : WindowBase
 {
-    public const string EmptyInputText = "输入不能为空！";
+    public const string EmptyInputTextId = "170";
     public const string GiftReceivedId = "2102";
     public const string FailedId = "140";
     public const string ServerPage = "littlegametime.php";
@@ -73,7 +73,7 @@ public class Window_Exchange : WindowBase
         var code = (m_Input?.Text ?? "").Trim();
         if (code.Length == 0)
         {
-            UIRoot.Instance?.ShowFloatingText(EmptyInputText, true);
+            Floating(EmptyInputTextId);
             return;
         }
         var url = ExchangeUrl(code);

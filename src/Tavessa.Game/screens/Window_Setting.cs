@@ -21,6 +21,9 @@ public class Window_Setting : WindowBase
     public const float ButtonHeight = 54f;
     public const float ButtonPadding = 10f;
 
+    /// <summary>The chosen language's own name ("English", "Deutsch", "日本語"): the row between the arrows shows it.</summary>
+    public const string LanguageNameTextId = "171";
+
     [SerializeField] public Text? m_TitleText;
     [SerializeField] public Text? m_LanguageText;
     [SerializeField] public Text? m_BackText;
@@ -87,7 +90,7 @@ public class Window_Setting : WindowBase
     public void RefreshLanuageText()
     {
         m_TitleText?.SetText(TextID.Setting);
-        m_LanguageText?.SetText(TextID.Language);
+        if (m_LanguageText != null) m_LanguageText.Content = LanguageManager.Instance?.GetText(LanguageNameTextId) ?? "";
         m_BackText?.SetText(TextID.BackToStart);
         var width = MathF.Max((m_BackText?.PreferredWidth ?? 0f) + ButtonPadding, ButtonMinWidth);
         var size = new Vector2(width, ButtonHeight);

@@ -98,7 +98,7 @@ public sealed class Window_ExchangeTests
         using var __ = server;
         window.m_Input!.Text = "   ";
         window.Btn_Exchange();
-        Assert.Equal("输入不能为空！", FloatingText);
+        Assert.Equal("Please enter a code first.", FloatingText);
         Assert.False(window.m_IsRequesting);
 
         server.Answer = () => (200, B64("{\"num\":\"2\"}"));

@@ -27,7 +27,7 @@ public sealed class Window_SettingTests
         Assert.Equal(("Settings", 2), (setting.m_TitleText!.Content, scene.Data.Language));
 
         scene.Run($"tap {Panel}/m_BtnLanguageGameGo/Btn_ChangeLanguage_Next");
-        Assert.Equal(("Einstellungen", "Sprache", 3), (setting.m_TitleText.Content, setting.m_LanguageText!.Content, scene.Data.Language));
+        Assert.Equal(("Einstellungen", "Deutsch", 3), (setting.m_TitleText.Content, setting.m_LanguageText!.Content, scene.Data.Language));
         Assert.Contains("\"Language\":3", tavessa.FileManager.ReadFile(AppConst.SettingFile));
 
         for (var i = 0; i < 4; i++) setting.Btn_ChangeLanguage(1);
