@@ -18,7 +18,7 @@ public static class EscapeRouter
 {
     public const string WatcherName = "[EscapeRouter]";
 
-    private static readonly List<(GameObject Owner, Action Close)> Entries = new();
+    private static readonly List<(GameObject Owner, Action Close, Func<bool>? Shown)> Entries = new();
     private static readonly List<(GameObject Owner, Func<bool> Run)> Fallbacks = new();
 
     /// <summary>The handler of something Escape leaves alone.</summary>
@@ -26,12 +26,16 @@ public static class EscapeRouter
     {
     }
 
-    public static void Register(GameObject owner, Action close)
+    /// <summary>
+    /// Escape calls <paramref name="close"/> while <paramref name="owner"/> is shown on top; <paramref name="shown"/>
+    /// narrows "shown" for an object that stays active while it has nothing to close (a title on the black screen).
+    /// </summary>
+    public static void Register(GameObject owner, Action close, Func<bool>? shown = null)
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(close);
         Unregister(owner);
-        Entries.Add((owner, close));
+        Entries.Add((owner, close, shown));
         if (owner.World.Find(WatcherName) == null)
             new GameObject(WatcherName, owner.World).AddComponent<EscapeKeyWatcher>();
     }
@@ -73,8 +77,8 @@ public static class EscapeRouter
     {
         Entries.RemoveAll(e => e.Owner.IsDestroyed);
         GameObject? top = null;
-        foreach (var (owner, _) in Entries)
-            if (owner.World == world && owner.ActiveInHierarchy && (top == null || DrawOrder.Compare(owner, top) > 0)) top = owner;
+        foreach (var (owner, _, shown) in Entries)
+            if (owner.World == world && owner.ActiveInHierarchy && (shown == null || shown()) && (top == null || DrawOrder.Compare(owner, top) > 0)) top = owner;
         return top;
     }
 
@@ -83,7 +87,7 @@ public static class EscapeRouter
     {
         var top = Topmost(world);
         if (top == null) return false;
-        foreach (var (owner, close) in Entries)
+        foreach (var (owner, close, _) in Entries.ToArray())
             if (owner == top)
             {
                 close();
