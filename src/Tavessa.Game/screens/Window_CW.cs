@@ -1,6 +1,7 @@
 using System.Globalization;
 using L_SDK;
 using Tavessa.Engine;
+using Tavessa.Engine.Assets;
 using Tavessa.Engine.Json;
 using Tavessa.Engine.Tweening;
 using Tavessa.Engine.UI;
@@ -37,6 +38,17 @@ public class Window_CW : WindowBase
     public bool isShowAdEnough;
 
     public const string DeleteConfirmText = "153";
+
+    /// <summary>The label of the button that deletes: the one red button, so that "Cancel" never looks like the danger.</summary>
+    public const string DeleteButtonText = "172";
+
+    /// <summary>The yes button's plate: plain in every dialog, the red one only where the answer destroys something.</summary>
+    [SerializeField] public Image? m_CWYesImage;
+    [SerializeField] public Sprite? m_PlateSprite;
+    [SerializeField] public Sprite? m_DangerPlateSprite;
+
+    public static readonly Color PlateInk = new(0x3b / 255f, 0x2a / 255f, 0x1a / 255f, 1f);
+    public static readonly Color DangerInk = new(1f, 0xf3 / 255f, 0xdc / 255f, 1f);
     public float attackTimer;
 
     /// <summary>True from an answer until the roll-up has run its handler; a second press meanwhile is ignored.</summary>
@@ -149,6 +161,7 @@ public class Window_CW : WindowBase
 
     private void OpenCWYesNo()
     {
+        ShowDanger(false);
         SetText(m_CWYesText, TextID.Yes);
         SetText(m_CWNoText, TextID.Cancel);
         m_CWOkGo?.SetActive(false);
@@ -295,6 +308,8 @@ public class Window_CW : WindowBase
         SetTitle("");
         SetContent(Text(DeleteConfirmText));
         OpenCWYesNo();
+        ShowDanger(true);
+        SetContent(m_CWYesText, Text(DeleteButtonText));
         m_YesCallback = YesCallback;
     }
 
@@ -328,6 +343,12 @@ public class Window_CW : WindowBase
     }
 
     // ---- helpers ----
+
+    private void ShowDanger(bool danger)
+    {
+        if (m_CWYesImage != null && (danger ? m_DangerPlateSprite : m_PlateSprite) is { } plate) m_CWYesImage.Sprite = plate;
+        if (m_CWYesText != null) m_CWYesText.Color = danger ? DangerInk : PlateInk;
+    }
 
     /// <summary>The seconds until adverts are available again (stored moment minus now, as 32-bit numbers).</summary>
     public static int AdSecondsLeft()

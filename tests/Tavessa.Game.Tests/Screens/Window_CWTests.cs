@@ -148,6 +148,22 @@ public sealed class Window_CWTests
     }
 
     [Fact]
+    public void Only_the_delete_button_is_red_and_the_next_dialog_is_plain_again()
+    {
+        using var scene = new ScreenScene();
+        var cw = Window_CW.OpenWindow()!;
+        cw.ShowDeleteConfirm(() => { });
+        Assert.Equal(("Delete", "Cancel"), (cw.m_CWYesText!.Content, cw.m_CWNoText!.Content));
+        Assert.Same(cw.m_DangerPlateSprite, cw.m_CWYesImage!.Sprite);
+        var cancelPlate = cw.m_CWNoText.Transform.Parent!.GameObject.GetComponent<Tavessa.Engine.UI.Image>()!.Sprite;
+        Assert.Same(cw.m_PlateSprite, cancelPlate);
+
+        cw.ShowSkipConfirm(5, () => { });
+        Assert.Same(cw.m_PlateSprite, cw.m_CWYesImage.Sprite);
+        Assert.Equal(Window_CW.PlateInk, cw.m_CWYesText.Color);
+    }
+
+    [Fact]
     public void Not_enough_gold_can_be_left_by_its_cancel_button_or_Escape_without_going_to_the_store()
     {
         using var scene = new ScreenScene();
