@@ -9,6 +9,9 @@ public class SetttingData
 
     /// <summary>1 to 7; -1 until chosen, when the system language decides.</summary>
     public int Language = -1;
+
+    /// <summary>How fast dialogue lines type themselves in: 0 slow, 1 normal, 2 fast, 3 at once (<see cref="tavessa.TextSpeeds"/>).</summary>
+    public int TextSpeed = 1;
     public int GoldCount = 5;
     public long InstallTime;
     public long LastAdTime;

@@ -107,11 +107,30 @@ public sealed class Window_SettingTests
         ShellHooks.BackToStart = () => back++;
         var setting = Window_Setting.OpenWindow()!;
         scene.Seconds(0.3f);
-        scene.Run($"tap {Panel}/Btn_BackToStart");
+        // With no game shown (the title screen) there is nothing to go back from.
+        Assert.False(setting.m_BackStartGo!.ActiveSelf);
+        setting.Btn_BackToStart();
         Assert.Equal((1, false), (back, setting.GameObject.ActiveSelf));
 
         Window_Setting.OpenWindow();
         scene.Run("key Escape");
         Assert.False(setting.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_text_speed_row_cycles_both_ways_is_saved_and_the_headless_game_offers_no_full_screen()
+    {
+        using var scene = new ScreenScene();
+        var setting = Window_Setting.OpenWindow()!;
+        Assert.Equal("Text speed: Normal", setting.m_TextSpeedText!.Content);
+        setting.Btn_ChangeTextSpeed(1);
+        Assert.Equal(("Text speed: Fast", TextSpeeds.Fast), (setting.m_TextSpeedText.Content, scene.Data.TextSpeed));
+        setting.Btn_ChangeTextSpeed(1);
+        setting.Btn_ChangeTextSpeed(1);
+        Assert.Equal(("Text speed: Slow", TextSpeeds.Slow), (setting.m_TextSpeedText.Content, scene.Data.TextSpeed));
+        setting.Btn_ChangeTextSpeed(-1);
+        Assert.Equal(TextSpeeds.Instant, scene.Data.TextSpeed);
+        Assert.Contains("\"TextSpeed\":3", tavessa.FileManager.ReadFile(AppConst.SettingFile));
+        Assert.False(setting.m_FullScreenGo!.ActiveSelf);
     }
 }

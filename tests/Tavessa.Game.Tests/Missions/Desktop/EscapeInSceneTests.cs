@@ -27,6 +27,15 @@ public class EscapeInSceneTests
     }
 
     [Fact]
+    public void On_the_title_screen_Escape_and_the_settings_button_open_the_settings_without_the_way_back_to_the_title()
+    {
+        using var scene = new MissionScene();
+        scene.Play("until window Window_Start open\nwait 1\nkey Escape\nwait 0.5\nexpect window Window_Setting open\nexpect hidden //Btn_BackToStart");
+        scene.Play("key Escape\nwait 0.5\nexpect window Window_Setting closed\nexpect window Window_Start open");
+        scene.Play("tap //Btn_Settings\nwait 0.5\nexpect window Window_Setting open");
+    }
+
+    [Fact]
     public void Escape_leaves_the_tutorial_spotlight_alone()
     {
         using var scene = new MissionScene();
