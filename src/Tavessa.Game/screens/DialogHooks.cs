@@ -37,6 +37,15 @@ public static class DialogHooks
     /// <summary>Window_Chat: plays a dialogue paragraph without marking it seen.</summary>
     public static Action<string>? PlayParagraph;
 
+    /// <summary>Window_CW.ShowUseGoldConfirm: asks before gold is spent on a hint; the dialog takes the gold on yes.</summary>
+    public static Action<int, Action>? ShowUseGoldConfirm;
+
+    public static void UseGoldConfirm(int price, Action action)
+    {
+        if (ShowUseGoldConfirm == null) Missing(nameof(ShowUseGoldConfirm));
+        else ShowUseGoldConfirm(price, action);
+    }
+
     public static void GoldNotEnough() => Call(ShowGoldNotEnough, nameof(ShowGoldNotEnough));
 
     public static void SkipConfirm(int price, Action action)
@@ -82,7 +91,7 @@ public static class DialogHooks
     public static void Reset()
     {
         ShowGoldNotEnough = null; ShowSkipConfirm = null; ShowRewardGold = null; ShowAppraiseConfirm = null; ShowUnLock = null;
-        ShowChange = null; OpenSettings = null; PlayParagraph = null; ShowDeleteConfirm = null;
+        ShowChange = null; OpenSettings = null; PlayParagraph = null; ShowDeleteConfirm = null; ShowUseGoldConfirm = null;
     }
 
     private static void Call(Action? hook, string name)

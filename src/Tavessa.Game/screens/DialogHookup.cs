@@ -20,6 +20,7 @@ public static class DialogHookup
         DialogHooks.ShowUnLock = (textId, action) => Window_CW.OpenWindow()?.ShowUnLock(textId, action);
         DialogHooks.OpenSettings = () => Window_Setting.OpenWindow();
         DialogHooks.PlayParagraph = id => Window_Chat.Play(id, false);
+        DialogHooks.ShowUseGoldConfirm = (price, action) => Window_CW.OpenWindow()?.ShowUseGoldConfirm(price, action);
 
         RootHooks.ShowFloatingText ??= text => UIRoot.Instance?.ShowFloatingText(text, true);
         RootHooks.BlockInput ??= block => UIRoot.Instance?.BlockTaps(block);
