@@ -1,0 +1,50 @@
+using System.Numerics;
+using Tavessa.Engine;
+using Tavessa.Game.Tests.Missions.Mission1Scene;
+using tavessa;
+
+namespace Tavessa.Game.Tests.Missions.Desktop;
+
+/// <summary>The overlay's gold counter and free-gold button stay clear of every pop-up's frame.</summary>
+public class OverlayLayoutTests
+{
+    [Fact]
+    public void No_pop_up_frame_of_chapter_one_lies_under_the_gold_counter_or_the_free_gold_button()
+    {
+        using var scene = new MissionScene();
+        scene.Seed(Mission1Arrival.Painted);
+        scene.Start();
+        var common = Window_Common.Current!;
+        var overlay = new[] { "TopLeft/Gold/Coin", "TopLeft/Gold/m_GoldText", "TopLeft/Gold/m_FreeGold" }
+            .Select(path => common.GameObject.Transform.Find(path)!.GameObject).ToArray();
+        var clashes = new List<string>();
+        foreach (var mission in new[] { MissionName.Mission1, MissionName.Mission2, MissionName.Mission3 })
+        {
+            scene.Enter(mission);
+            scene.Seconds(2f);
+            scene.FinishChat();
+            foreach (var pop in scene.Mission.GetComponentsInChildren<PopBase>(includeInactive: true))
+            {
+                MissionManager.Instance!.OpenPop(pop);
+                scene.Seconds(0.5f);
+                var (frameMin, frameMax) = Bounds(pop.Transform);
+                foreach (var part in overlay)
+                {
+                    var (min, max) = Bounds(part.Transform);
+                    if (min.X < frameMax.X && max.X > frameMin.X && min.Y < frameMax.Y && max.Y > frameMin.Y)
+                        clashes.Add($"{mission} {pop.GameObject.Name} lies under {part.Name}");
+                }
+                scene.Root.CloseAllPop();
+            }
+        }
+        Assert.Empty(clashes);
+    }
+
+    private static (Vector2, Vector2) Bounds(RectTransform t)
+    {
+        var r = t.Rect;
+        var a = t.TransformPoint(new Vector3(r.Min, 0));
+        var b = t.TransformPoint(new Vector3(r.Max, 0));
+        return (new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+}
