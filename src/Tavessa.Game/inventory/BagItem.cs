@@ -54,7 +54,7 @@ public sealed class BagItem : Component
     {
         if (m_OutLine != null) m_OutLine.Enabled = true;
         if (m_IconTrans != null) m_IconTrans.LocalScale = new Vector3(SelectedScale);
-        Log.Info("道具名称:" + m_Info?.m_ItemName);
+        Log.Debug("道具名称:" + m_Info?.m_ItemName);
     }
 
     public void UnSelect()

@@ -160,7 +160,7 @@ public sealed class GameDataManager : Component
         }
         set
         {
-            Log.Info("StepNow------>:" + value);
+            Log.Debug("StepNow------>:" + value);
             if (value < 0) return;
             if (value >= StepCount)
             {

@@ -9,9 +9,6 @@ public class SetttingData
 
     /// <summary>1 to 7; -1 until chosen, when the system language decides.</summary>
     public int Language = -1;
-
-    /// <summary>How fast dialogue lines type themselves in: 0 slow, 1 normal, 2 fast, 3 at once (<see cref="tavessa.TextSpeeds"/>).</summary>
-    public int TextSpeed = 1;
     public int GoldCount = 5;
     public long InstallTime;
     public long LastAdTime;
@@ -20,4 +17,10 @@ public class SetttingData
     public bool CloseChange;
     public int TTAdLockCount;
     public int TTAdLockCountResetTime;
+
+    /// <summary>
+    /// How fast dialogue lines type themselves in: 0 slow, 1 normal, 2 fast, 3 at once (<see cref="TextSpeeds"/>).
+    /// Last, so that the keys before it keep their order; a file written before it existed reads as normal.
+    /// </summary>
+    public int TextSpeed = 1;
 }
