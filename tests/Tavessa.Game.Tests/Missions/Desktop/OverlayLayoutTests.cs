@@ -40,6 +40,33 @@ public class OverlayLayoutTests
         Assert.Empty(clashes);
     }
 
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(960, 720)]
+    [InlineData(1600, 720)]
+    public void No_exit_of_chapter_one_lies_under_the_bag_column(int width, int height)
+    {
+        using var scene = new MissionScene();
+        scene.Seed(Mission1Arrival.Painted);
+        scene.World.Screen.ScreenSize = new Vector2(width, height);
+        scene.Start();
+        var clashes = new List<string>();
+        foreach (var mission in new[] { MissionName.Mission1, MissionName.Mission2, MissionName.Mission3 })
+        {
+            scene.Enter(mission);
+            scene.Frames(3);
+            var (bagMin, bagMax) = Bounds(scene.Bag.GameObject.Transform.Find("Column")!);
+            foreach (var exit in scene.Mission.GetComponentsInChildren<Tavessa.Engine.Controls.Button>(includeInactive: true)
+                         .Where(b => b.GameObject.Name.StartsWith("Btn_GoToMission", StringComparison.Ordinal)))
+            {
+                var (min, max) = Bounds(exit.Transform);
+                if (min.X < bagMax.X && max.X > bagMin.X && min.Y < bagMax.Y && max.Y > bagMin.Y)
+                    clashes.Add($"{mission} {exit.GameObject.Name} x {min.X:0} to {max.X:0} reaches under the bag from x {bagMin.X:0}");
+            }
+        }
+        Assert.Empty(clashes);
+    }
+
     private static (Vector2, Vector2) Bounds(RectTransform t)
     {
         var r = t.Rect;
