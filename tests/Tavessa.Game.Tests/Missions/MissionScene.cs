@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tavessa.Engine;
 using Tavessa.Engine.Hosting;
 using Tavessa.Engine.Scripting;
