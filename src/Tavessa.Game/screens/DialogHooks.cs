@@ -16,6 +16,9 @@ public static class DialogHooks
     /// <summary>Window_CW.ShowSkipConfirm(price, action): the dialog runs the action and then takes the gold.</summary>
     public static Action<int, Action>? ShowSkipConfirm;
 
+    /// <summary>Window_CW.ShowUseGoldConfirm(price, action): the same with the "use gold" wording.</summary>
+    public static Action<int, Action>? ShowUseGoldConfirm;
+
     /// <summary>Window_CW.ShowRewardGold(amount).</summary>
     public static Action<int>? ShowRewardGold;
 
@@ -37,21 +40,18 @@ public static class DialogHooks
     /// <summary>Window_Chat: plays a dialogue paragraph without marking it seen.</summary>
     public static Action<string>? PlayParagraph;
 
-    /// <summary>Window_CW.ShowUseGoldConfirm: asks before gold is spent on a hint; the dialog takes the gold on yes.</summary>
-    public static Action<int, Action>? ShowUseGoldConfirm;
-
-    public static void UseGoldConfirm(int price, Action action)
-    {
-        if (ShowUseGoldConfirm == null) Missing(nameof(ShowUseGoldConfirm));
-        else ShowUseGoldConfirm(price, action);
-    }
-
     public static void GoldNotEnough() => Call(ShowGoldNotEnough, nameof(ShowGoldNotEnough));
 
     public static void SkipConfirm(int price, Action action)
     {
         if (ShowSkipConfirm == null) Missing(nameof(ShowSkipConfirm));
         else ShowSkipConfirm(price, action);
+    }
+
+    public static void UseGoldConfirm(int price, Action action)
+    {
+        if (ShowUseGoldConfirm == null) Missing(nameof(ShowUseGoldConfirm));
+        else ShowUseGoldConfirm(price, action);
     }
 
     public static void RewardGold(int amount)
@@ -90,8 +90,8 @@ public static class DialogHooks
 
     public static void Reset()
     {
-        ShowGoldNotEnough = null; ShowSkipConfirm = null; ShowRewardGold = null; ShowAppraiseConfirm = null; ShowUnLock = null;
-        ShowChange = null; OpenSettings = null; PlayParagraph = null; ShowDeleteConfirm = null; ShowUseGoldConfirm = null;
+        ShowGoldNotEnough = null; ShowSkipConfirm = null; ShowUseGoldConfirm = null; ShowRewardGold = null; ShowAppraiseConfirm = null; ShowUnLock = null;
+        ShowChange = null; OpenSettings = null; PlayParagraph = null; ShowDeleteConfirm = null;
     }
 
     private static void Call(Action? hook, string name)

@@ -73,16 +73,8 @@ public sealed class Window_Tips : WindowBase
     private bool TryBuy(int hint)
     {
         var price = m_TipConsume.Price(hint);
-        if (price == null) return false;
-        if (Data.GoldCount < price.Value)
-        {
-            DialogHooks.GoldNotEnough();
-            return false;
-        }
-        // The flag is saved before the gold: a kill in between leaves the player the hint, never gold paid for nothing.
-        Data.SavePurchaseInfo(BoughtFlag + hint);
-        Data.GoldCount -= price.Value;
-        return true;
+        // Hints are bought without a dialog; the flag is saved before the gold is taken.
+        return price != null && Data.SpendGold(price.Value, () => Data.SavePurchaseInfo(BoughtFlag + hint));
     }
 
     private static int LatestBoughtBelow(int step)
@@ -185,13 +177,8 @@ public sealed class Window_Tips : WindowBase
     {
         var price = m_TipConsume.Price(hint);
         if (price == null) return;
-        if (Data.GoldCount < price.Value)
-        {
-            DialogHooks.GoldNotEnough();
-            return;
-        }
-        // The dialog takes the gold after this runs.
-        DialogHooks.UseGoldConfirm(price.Value, () =>
+        // The dialog takes the gold after this runs; too little gold opens the not-enough dialog instead.
+        Data.ChargeGoldUse(price.Value, () =>
         {
             Data.SavePurchaseInfo(BoughtFlag + hint);
             if (GameObject.ActiveInHierarchy) ShowTip(hint);
