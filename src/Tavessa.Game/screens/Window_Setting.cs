@@ -162,6 +162,8 @@ public class Window_Setting : WindowBase
         var data = Data;
         if (data != null) data.IsOpenSound = !data.IsOpenSound;
         ChargeSound();
+        // Over the title screen its own sound button shows the same switch.
+        if (MissionManager.Instance?.m_MissionNow == null && ScreenAssets.IsOpen(WindowName.Window_Start)) ScreenAssets.Existing<Window_Start>(WindowName.Window_Start)?.ApplySoundSwitch();
         PlayButton();
     }
 

@@ -228,6 +228,9 @@ public class Window_Start : WindowBase
         }
     }
 
+    /// <summary>The sound switch changed elsewhere (the settings over the title): its picture, the music and the rain follow.</summary>
+    public void ApplySoundSwitch() => ChargeSound();
+
     private void ChargeSound()
     {
         var data = Data;

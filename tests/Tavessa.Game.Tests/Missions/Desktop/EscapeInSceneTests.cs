@@ -33,6 +33,12 @@ public class EscapeInSceneTests
         scene.Play("until window Window_Start open\nwait 1\nkey Escape\nwait 0.5\nexpect window Window_Setting open\nexpect hidden //Btn_BackToStart");
         scene.Play("key Escape\nwait 0.5\nexpect window Window_Setting closed\nexpect window Window_Start open");
         scene.Play("tap //Btn_Settings\nwait 0.5\nexpect window Window_Setting open");
+
+        // Sound switched off in the settings: the title screen's own sound button says so too.
+        var start = WindowManager.Instance!.GetWindow<Window_Start>(WindowName.Window_Start)!;
+        Window_Setting.OpenWindow()!.Btn_Sound();
+        Assert.False(scene.Data.IsOpenSound);
+        Assert.Same(start.m_SoundOffSprites[0], start.m_SoundImage_ios!.Sprite);
     }
 
     [Fact]
