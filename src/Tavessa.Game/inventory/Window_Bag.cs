@@ -69,6 +69,11 @@ public sealed partial class Window_Bag : WindowBase
         InitCompound();
         ResetBagInfo();
         LightRotate();
+        // Escape closes the big view and the combination panel as their close buttons do; the finished
+        // combination is taken as its close button takes it.
+        if (m_BigGo != null) EscapeRouter.Register(m_BigGo, Btn_CloseBig);
+        if (m_compoundObject != null) EscapeRouter.Register(m_compoundObject, CloseCompound);
+        if (m_compoundCompleteObject != null) EscapeRouter.Register(m_compoundCompleteObject, CloseCompoundComplete);
     }
 
     protected override void OnDestroy()

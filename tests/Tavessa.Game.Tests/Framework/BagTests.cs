@@ -220,6 +220,38 @@ public sealed class BagTests
     }
 
     [Fact]
+    public void Escape_closes_the_big_view_and_the_combination_panel_and_takes_a_finished_combination()
+    {
+        using var game = new FrameworkGame();
+        game.Enter();
+        game.Play("""
+            tap //GetMap
+            tap //GetRope
+            tap //GetHook
+            select TestMap
+            expect visible //m_BigGo
+            key Escape
+            expect hidden //m_BigGo
+            expect selected none
+            select TestRope
+            expect visible //m_compoundObject
+            key Escape
+            expect hidden //m_compoundObject
+            expect selected none
+            select TestRope
+            select TestHook
+            wait 0.2
+            tap //m_compoundObject/m_compoundButton
+            wait 1.5
+            expect visible //m_compoundCompleteObject
+            key Escape
+            wait 0.5
+            expect item TestRopeHook
+            expect no-item TestRope
+            """);
+    }
+
+    [Fact]
     public void The_combine_button_pressed_again_during_its_animation_adds_the_result_once()
     {
         using var game = new FrameworkGame();
