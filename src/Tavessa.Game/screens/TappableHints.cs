@@ -90,7 +90,7 @@ public sealed class TappableHints : Component
         {
             if (!graphic.IsActiveAndEnabled || !graphic.RaycastTarget || !Takes(graphic.GameObject)) continue;
             var rect = graphic.Transform.Rect;
-            var (min, max) = WorldBounds(graphic.Transform);
+            var (min, max) = CanvasBounds.Of(graphic.Transform);
             var size = max - min;
             if (size.X * size.Y > screen.X * screen.Y * BackdropShare || size.X < 1f || size.Y < 1f) continue;
             // Only what a tap at its centre would reach: not under a pop-up, the bag or another thing.
@@ -148,7 +148,7 @@ public sealed class TappableHints : Component
 
     private void Place(Image marker, RectTransform target)
     {
-        var (min, max) = WorldBounds(target);
+        var (min, max) = CanvasBounds.Of(target);
         var side = Math.Clamp(MathF.Min(max.X - min.X, max.Y - min.Y) * 1.2f, MinMarker, MaxMarker);
         var rect = marker.Transform;
         rect.SizeDelta = new Vector2(side, side);
@@ -161,13 +161,5 @@ public sealed class TappableHints : Component
     {
         foreach (var marker in _markers)
             if (marker.GameObject.ActiveSelf) marker.Alpha = alpha;
-    }
-
-    private static (Vector2 Min, Vector2 Max) WorldBounds(RectTransform t)
-    {
-        var r = t.Rect;
-        var a = t.TransformPoint(new Vector3(r.Min, 0));
-        var b = t.TransformPoint(new Vector3(r.Max, 0));
-        return (new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }
 }

@@ -27,10 +27,10 @@ public class OverlayLayoutTests
             {
                 MissionManager.Instance!.OpenPop(pop);
                 scene.Seconds(0.5f);
-                var (frameMin, frameMax) = Bounds(pop.Transform);
+                var (frameMin, frameMax) = CanvasBounds.Of(pop.Transform);
                 foreach (var part in overlay)
                 {
-                    var (min, max) = Bounds(part.Transform);
+                    var (min, max) = CanvasBounds.Of(part.Transform);
                     if (min.X < frameMax.X && max.X > frameMin.X && min.Y < frameMax.Y && max.Y > frameMin.Y)
                         clashes.Add($"{mission} {pop.GameObject.Name} lies under {part.Name}");
                 }
@@ -55,23 +55,15 @@ public class OverlayLayoutTests
         {
             scene.Enter(mission);
             scene.Frames(3);
-            var (bagMin, bagMax) = Bounds(scene.Bag.GameObject.Transform.Find("Column")!);
+            var (bagMin, bagMax) = CanvasBounds.Of(scene.Bag.GameObject.Transform.Find("Column")!);
             foreach (var exit in scene.Mission.GetComponentsInChildren<Tavessa.Engine.Controls.Button>(includeInactive: true)
                          .Where(b => b.GameObject.Name.StartsWith("Btn_GoToMission", StringComparison.Ordinal)))
             {
-                var (min, max) = Bounds(exit.Transform);
+                var (min, max) = CanvasBounds.Of(exit.Transform);
                 if (min.X < bagMax.X && max.X > bagMin.X && min.Y < bagMax.Y && max.Y > bagMin.Y)
                     clashes.Add($"{mission} {exit.GameObject.Name} x {min.X:0} to {max.X:0} reaches under the bag from x {bagMin.X:0}");
             }
         }
         Assert.Empty(clashes);
-    }
-
-    private static (Vector2, Vector2) Bounds(RectTransform t)
-    {
-        var r = t.Rect;
-        var a = t.TransformPoint(new Vector3(r.Min, 0));
-        var b = t.TransformPoint(new Vector3(r.Max, 0));
-        return (new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }
 }
