@@ -12,13 +12,25 @@ namespace Tavessa.Game.Tests.Missions.Desktop;
 /// </summary>
 public class TextFitTests
 {
-    public static TheoryData<int> Languages => new() { 1, 2, 3, 4, 5, 6, 7 };
+    /// <summary>Every language at the reference window, and the languages with the longest and the tallest words at a 4:3 and a wide window.</summary>
+    public static TheoryData<int, int, int> Cases()
+    {
+        var cases = new TheoryData<int, int, int>();
+        for (var language = 1; language <= 7; language++) cases.Add(language, 1136, 640);
+        foreach (var language in new[] { 3, 4, 6 })
+        {
+            cases.Add(language, 960, 720);
+            cases.Add(language, 1600, 720);
+        }
+        return cases;
+    }
 
     [Theory]
-    [MemberData(nameof(Languages))]
-    public void Every_text_fits_its_box_and_the_screen(int language)
+    [MemberData(nameof(Cases))]
+    public void Every_text_fits_its_box_and_the_screen(int language, int width, int height)
     {
         using var scene = new MissionScene();
+        scene.World.Screen.ScreenSize = new Vector2(width, height);
         scene.Seed(d =>
         {
             Mission1Arrival.Painted(d);
@@ -30,7 +42,7 @@ public class TextFitTests
         void Look(string where, float seconds = 0.6f)
         {
             scene.Seconds(seconds);
-            problems.AddRange(TextFit.Check(scene.Root.GameObject, scene.Root.m_FullScreenSize, $"[{language}] {where}"));
+            problems.AddRange(TextFit.Check(scene.Root.GameObject, scene.World.Screen.CanvasSize, $"[{language} {width}x{height}] {where}"));
             // The next view starts without the last one's floating message.
             scene.Root.m_FloatingTweener?.Complete();
         }
