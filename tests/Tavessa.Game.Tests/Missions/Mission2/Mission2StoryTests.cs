@@ -50,6 +50,9 @@ public class Mission2StoryTests
             wait 0.1
             expect text //m_TitleText "{Year}"
             expect window Window_Setting closed
+            """);
+        Assert.True(Window_Common.Current!.m_TitleText!.Alpha > 0.95f, $"the words stay to be read: alpha {Window_Common.Current.m_TitleText.Alpha}");
+        scene.Play($"""
             {press}
             wait 1.5
             """);
