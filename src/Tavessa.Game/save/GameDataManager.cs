@@ -46,7 +46,8 @@ public sealed class GameDataManager : Component
         Instance = this;
         m_MissionFileName = AppConst.MissionFile;
         m_BagFileName = AppConst.BagFile;
-        FileManager.DeleteStaleTemporaryFiles(SaveFiles, TimeSpan.FromMinutes(1));
+        FileManager.RecoverJournal();
+        FileManager.DeleteStaleTemporaryFiles(SaveFiles.Append(SaveJournal.FileName), TimeSpan.FromMinutes(1));
         m_BagItemDic = new Dictionary<string, string[]>();
         TextTables.AddRows("BagItems", TextTables.Read("BagItems", "BagItems转换出错： "), 3, m_BagItemDic, row => row);
         InitSettingData();

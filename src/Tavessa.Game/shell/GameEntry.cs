@@ -27,6 +27,7 @@ public sealed class GameEntry : IGameEntry
         GameStatics.ResetAll();
         GameServices.Current = services;
         FileManager.Storage = services.Storage;
+        SaveFrameCommit.Install(world);
         InstallSdk(world, services);
         GameTemplates.Factory = TemplateFactory();
         EventSystem.Install(world);

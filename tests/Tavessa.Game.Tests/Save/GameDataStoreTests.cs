@@ -312,13 +312,15 @@ public sealed class GameDataStoreTests : IDisposable
         public byte[]? ReadBytes(string name) => _inner.ReadBytes(name);
         public bool Delete(string name) => _inner.Delete(name);
 
-        public bool WriteText(string name, string text, bool byteOrderMark = false)
+        public bool WriteText(string name, string text, bool byteOrderMark = false) =>
+            Failing ? Fail(name) : _inner.WriteText(name, text, byteOrderMark);
+
+        public bool WriteBytes(string name, byte[] bytes) => Failing ? Fail(name) : _inner.WriteBytes(name, bytes);
+
+        private static bool Fail(string name)
         {
-            if (!Failing) return _inner.WriteText(name, text, byteOrderMark);
             Log.Error($"Cannot write {name}: no space left on device");
             return false;
         }
-
-        public bool WriteBytes(string name, byte[] bytes) => Failing ? false : _inner.WriteBytes(name, bytes);
     }
 }
