@@ -114,6 +114,22 @@ public static class FileManager
         }
     }
 
+    /// <summary>
+    /// Copies a damaged save file, byte for byte, to the first free name of the form "Missions.damaged",
+    /// "Missions.damaged-2", …; returns that name, or null when no copy could be made.
+    /// </summary>
+    public static string? KeepDamagedCopy(string FileName)
+    {
+        var storage = Storage;
+        var bytes = storage?.ReadBytes(FileName);
+        if (storage == null || bytes == null) return null;
+        var name = FileName + DamagedSuffix;
+        for (var n = 2; storage.Exists(name); n++) name = $"{FileName}{DamagedSuffix}-{n}";
+        return storage.WriteBytes(name, bytes) ? name : null;
+    }
+
+    public const string DamagedSuffix = ".damaged";
+
     public static void DeleteFile(string FileName)
     {
         var storage = Storage;

@@ -61,8 +61,13 @@ public sealed class GameManager : Component
         m_WindowManager.OpenWindow<Window_Start>(WindowName.Window_Start);
         var data = GameDataManager.Instance!;
         if (data.InstallTime == 0) data.InstallTime = Tools.GetNowTimeStamp();
+        // Told once: the damaged file is rebuilt and its copy kept, so the next start reads it whole.
+        if (data.m_DamagedFiles.Count > 0) TellSaveDamaged();
+        GameDataManager.SaveDamageNoticed += TellSaveDamaged;
         m_Init = true;
     }
+
+    private static void TellSaveDamaged() => UIRoot.Instance?.ShowFloatingText(TextID.SaveDamaged, true);
 
     /// <summary>The screens reach the game manager and each other through these hooks.</summary>
     private void ConnectScreens()
