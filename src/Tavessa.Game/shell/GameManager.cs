@@ -170,8 +170,9 @@ public sealed class GameManager : Component
     /// <summary>Goes to another mission; with <paramref name="IsSave"/> a restart resumes there.</summary>
     public bool GoTo(MissionName name, bool IsSave, GameObject? PreScene)
     {
-        if (IsSave) GameDataManager.Instance?.SaveMissionData(AppConst.LastSceneTag, (int)name);
-        m_MissionManager?.OpenMission(name, PreScene);
+        // The resume point moves only once the mission is shown, so a scene that cannot be built is never resumed into.
+        m_MissionManager?.OpenMission(name, PreScene,
+            IsSave ? () => GameDataManager.Instance?.SaveMissionData(AppConst.LastSceneTag, (int)name) : null);
         return true;
     }
 
