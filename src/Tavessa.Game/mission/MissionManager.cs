@@ -97,6 +97,8 @@ public sealed class MissionManager : Component
     {
         Log.Warning($"Mission {name} cannot be shown; {(back != null ? $"back to {back}" : m_MissionNow != null ? $"{m_MissionNow.m_MissionName} stays" : "back to the start screen")}");
         UIRoot.Instance?.ShowFloatingText(TextID.SceneMissing, true);
+        // Whoever asked for the travel may have shut taps out for it (the map does): no travel comes to let them in.
+        if (TransitionManager.Instance is not { Phase: not TransitionPhase.Idle }) UIRoot.Instance?.CloseLoading(true);
         if (back != null) StartCoroutine(StartMission(back.Value, null, null));
         else if (m_MissionNow == null) ShellHooks.Call(ShellHooks.BackToStart, nameof(ShellHooks.BackToStart));
     }
