@@ -25,17 +25,11 @@ public sealed class KillWalkthroughTests : IDisposable
 
     private static bool Long => Environment.GetEnvironmentVariable("TAVESSA_KILL_TEST") == "long";
 
-    /// <summary>Every chapter script present, in chapter order; each starts where the one before ends.</summary>
-    private static IReadOnlyList<string> Chapters() =>
-        Directory.GetFiles(Path.Combine(TavessaProcess.RepositoryRoot, "tests", "walkthroughs"), "chapter*.script")
-            .Select(path => (path, n: int.TryParse(Path.GetFileNameWithoutExtension(path)["chapter".Length..], out var n) ? n : -1))
-            .Where(c => c.n > 0).OrderBy(c => c.n).Select(c => c.path).ToList();
-
     [Fact]
     public void A_kill_at_any_moment_leaves_a_state_the_game_passed_through_and_boots_into_its_scene()
     {
         TavessaProcess.RequireBuiltContent();
-        var chapters = Chapters();
+        var chapters = TavessaProcess.Chapters().Select(c => c.Script).ToList();
         Assert.NotEmpty(chapters);
 
         // The uninterrupted run, chapter after chapter on one data folder, traced at every frame's end.

@@ -35,10 +35,7 @@ public sealed class MonkeyTests : IDisposable
         TavessaProcess.RequireBuiltContent();
         var starts = new List<(string Name, string Data)> { ("a new game", Path.Combine(_dir, "new")) };
         var played = Path.Combine(_dir, "played");
-        var chapters = Directory.GetFiles(Path.Combine(TavessaProcess.RepositoryRoot, "tests", "walkthroughs"), "chapter*.script")
-            .Select(p => (p, n: int.TryParse(Path.GetFileNameWithoutExtension(p)["chapter".Length..], out var n) ? n : -1))
-            .Where(c => c.n > 0).OrderBy(c => c.n);
-        foreach (var (script, n) in chapters)
+        foreach (var (script, n) in TavessaProcess.Chapters())
         {
             var run = TavessaProcess.Run(new[] { "script", script, "--headless", "--fast", "--data-dir", played },
                 environment: TavessaProcess.OfflineGame(), timeout: TimeSpan.FromMinutes(4));

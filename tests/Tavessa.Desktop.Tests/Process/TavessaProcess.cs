@@ -19,6 +19,12 @@ internal static class TavessaProcess
 
     public static string BootScript => Path.Combine(RepositoryRoot, "tests", "walkthroughs", "boot.script");
 
+    /// <summary>Every tests/walkthroughs/chapterN.script present, in chapter order; each starts where the one before ends.</summary>
+    public static IReadOnlyList<(string Script, int Chapter)> Chapters() =>
+        Directory.GetFiles(Path.Combine(RepositoryRoot, "tests", "walkthroughs"), "chapter*.script")
+            .Select(path => (path, n: int.TryParse(Path.GetFileNameWithoutExtension(path)["chapter".Length..], out var n) ? n : -1))
+            .Where(c => c.n > 0).OrderBy(c => c.n).ToList();
+
     public static string Walkthrough(string name) => Path.Combine(RepositoryRoot, "tests", "walkthroughs", name + ".script");
 
     /// <summary>Keeps a booted game's time fetch on this machine: a loopback port where nothing answers.</summary>
