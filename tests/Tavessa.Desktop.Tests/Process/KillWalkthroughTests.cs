@@ -69,11 +69,17 @@ public sealed class KillWalkthroughTests : IDisposable
         });
 
         var killed = outcomes.Count(o => o != "finished");
-        _output.WriteLine($"kill test: {plans.Count} runs, {killed} killed, {outcomes.Count(o => o == "checked")} states checked and booted, " +
-                          $"{failures.Count} failed; {states.Count} reference states, {writes.Sum()} save writes, {started.Elapsed.TotalSeconds:0} s of kills");
+        int Failed(string what) => failures.Count(f => f.Contains(what, StringComparison.Ordinal));
+        _output.WriteLine($"kill test: {plans.Count} runs, {killed} killed, {outcomes.Count(o => o == "checked")} states checked and booted; " +
+                          $"{Failed(DamagedFailure)} damaged, {Failed(UnreachedFailure)} never reached (an item lost or doubled), {Failed(BootFailure)} did not boot, " +
+                          $"{failures.Count} failures in all; {states.Count} reference states, {writes.Sum()} save writes, {started.Elapsed.TotalSeconds:0} s of kills");
         Assert.True(failures.IsEmpty, string.Join("\n", failures));
         Assert.True(killed >= plans.Count / 2, $"only {killed} of {plans.Count} runs were killed");
     }
+
+    private const string DamagedFailure = "does not parse after the kill";
+    private const string UnreachedFailure = "never reached by the uninterrupted run";
+    private const string BootFailure = "did not boot into";
 
     private sealed record KillPlan(int Chapter, int? AtWrite, double? AfterSeconds)
     {
@@ -105,16 +111,16 @@ public sealed class KillWalkthroughTests : IDisposable
         var state = StateOf(storage);
         foreach (var (file, text) in Files(storage))
             if (text != null && Damage(file, text) is { } damage)
-                throw new InvalidOperationException($"{file} does not parse after the kill: {damage}");
+                throw new InvalidOperationException($"{file} {DamagedFailure}: {damage}");
         if (!states.Contains(state))
-            throw new InvalidOperationException($"the saved state was never reached by the uninterrupted run: {state}");
+            throw new InvalidOperationException($"the saved state was {UnreachedFailure}: {state}");
 
         var scene = LastScene(storage);
         var boot = Path.Combine(dir, "boot.script");
         File.WriteAllText(boot, $"until window Window_Start open 30\ntap //Btn_Start\nuntil mission {scene} 30\n");
         var check = TavessaProcess.Run(new[] { "script", boot, "--headless", "--fast", "--data-dir", data },
             environment: TavessaProcess.OfflineGame(), timeout: TimeSpan.FromMinutes(2));
-        if (check.ExitCode != 0) throw new InvalidOperationException($"the game did not boot into {scene}: {check.Stderr}");
+        if (check.ExitCode != 0) throw new InvalidOperationException($"the game {BootFailure} {scene}: {check.Stderr}");
         if (check.Stderr.Split('\n').FirstOrDefault(l => l.StartsWith("error", StringComparison.OrdinalIgnoreCase)) is { } error)
             throw new InvalidOperationException($"booting the killed save logged: {error}");
         return "checked";
