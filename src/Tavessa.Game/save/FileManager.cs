@@ -38,7 +38,9 @@ public static class FileManager
     /// <summary>Applies or drops the journal a kill left; called before the save files are read.</summary>
     public static void RecoverJournal()
     {
-        if (Storage is { } storage) SaveJournal.Recover(storage);
+        if (Storage is not { } storage) return;
+        SaveJournal.Recover(storage);
+        if (storage.Exists(SaveJournal.FileName)) Journal.JournalLeftOnDisk();
     }
 
     /// <summary>Replaces the file with <paramref name="Text"/>; false, with an error line naming the file, on failure.</summary>

@@ -28,6 +28,7 @@ public sealed class SaveJournal
     // Insertion order is kept so files are replaced in the order the frame first touched them.
     private readonly List<string> _order = new();
     private readonly Dictionary<string, byte[]?> _pending = new();
+    private bool _journalOnDisk;
 
     /// <summary>Set while a frame is staging its writes; outside a frame every write is committed at once.</summary>
     public int Depth { get; private set; }
@@ -58,6 +59,7 @@ public sealed class SaveJournal
         _pending.Clear();
         _order.Clear();
         Depth = 0;
+        _journalOnDisk = false;
     }
 
     /// <summary>
@@ -68,17 +70,27 @@ public sealed class SaveJournal
     {
         if (_pending.Count == 0) return;
         var entries = _order.Select(name => (name, _pending[name])).ToList();
-        var journaled = entries.Count > 1 && storage.WriteBytes(FileName, Encode(entries));
-        if (entries.Count > 1 && !journaled)
+        // A journal left by a frame that did not land whole is replaced even by a one-file frame: applied
+        // again at the next start, the old one would bring back older contents.
+        var needJournal = entries.Count > 1 || _journalOnDisk;
+        var journaled = needJournal && storage.WriteBytes(FileName, Encode(entries));
+        if (needJournal && !journaled)
+        {
             Log.Error($"Cannot write the save journal {FileName}; the {entries.Count} files of this frame are replaced one by one");
+            if (_journalOnDisk && storage.Delete(FileName)) _journalOnDisk = false;
+        }
         var failed = new List<(string, byte[]?)>();
         foreach (var entry in entries)
             if (!Apply(storage, entry.name, entry.Item2)) failed.Add(entry);
         _pending.Clear();
         _order.Clear();
         foreach (var (name, bytes) in failed) Stage(name, bytes);
-        if (journaled && failed.Count == 0) storage.Delete(FileName);
+        if (!journaled) return;
+        _journalOnDisk = failed.Count > 0 || !storage.Delete(FileName);
     }
+
+    /// <summary>A journal is on disk that the next commit must replace (one that a start could not apply whole).</summary>
+    public void JournalLeftOnDisk() => _journalOnDisk = true;
 
     /// <summary>
     /// At start-up, before any save file is read: applies a whole journal again and drops a torn one.

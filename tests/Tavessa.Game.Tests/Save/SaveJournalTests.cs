@@ -120,6 +120,30 @@ public sealed class SaveJournalTests : IDisposable
         Assert.False(File.Exists(_folder.File(SaveJournal.FileName)));
     }
 
+    [Fact]
+    public void A_journal_left_by_a_frame_that_did_not_land_never_brings_back_older_contents()
+    {
+        var storage = new DyingStorage(_folder.Path, int.MaxValue) { Refused = AppConst.MissionFile };
+        var data = SaveStore.Open(storage);
+        FileManager.BeginFrame();
+        data.SaveGetBagData("M3Box");
+        data.SaveOperationData("DigM3Hole");
+        FileManager.EndFrame();
+        storage.Refused = null;
+        // Frames of one file each, after the one that left its journal.
+        FileManager.BeginFrame();
+        data.SaveOperationData("OpenM3Box");
+        FileManager.EndFrame();
+        FileManager.BeginFrame();
+        data.SaveUseBagData("M3Box");
+        FileManager.EndFrame();
+
+        var reloaded = SaveStore.Open(_folder.Path);
+        Assert.True(reloaded.GetOpreationData("OpenM3Box"));
+        Assert.Empty(reloaded.m_BagData);
+        Assert.False(File.Exists(_folder.File(SaveJournal.FileName)));
+    }
+
     private sealed class KilledException : Exception
     {
     }
