@@ -112,8 +112,8 @@ public class NetworkTimeTests
     {
         using var h = Harness();
         GetServerData.DataStandardTime();
+        h.RunUntil(() => h.Logged("No time servers are configured"), what: "the fetch to find no server");
         h.RunSeconds(5);
-        Assert.True(h.Logged("No time servers are configured"));
         Assert.False(GetServerData.IsGetServerTime);
         Assert.True(GetServerData.NTPServerTime > 0);
     }

@@ -47,7 +47,8 @@ public sealed class SaveFileReader
         if (root == null) return data;
         reader.Bool(root, "Apprise", v => data.Apprise = v);
         reader.Bool(root, "Sound", v => data.Sound = v);
-        reader.Int(root, "Language", v => v == -1 || v is >= 1 and <= 7, v => data.Language = (int)v);
+        // A language the game does not know is the language manager's to replace (it falls back to the system's).
+        reader.Int(root, "Language", v => v is >= int.MinValue and <= int.MaxValue, v => data.Language = (int)v);
         reader.Int(root, "GoldCount", v => v is >= 0 and <= int.MaxValue, v => data.GoldCount = (int)v);
         reader.Int(root, "InstallTime", v => v >= 0, v => data.InstallTime = v);
         reader.Int(root, "LastAdTime", v => v >= 0, v => data.LastAdTime = v);
