@@ -54,13 +54,8 @@ public static class FileManager
         }
         try
         {
-            var bytes = WithByteOrderMark(Text);
-            if (Journal.Depth > 0)
-            {
-                Journal.Stage(FileName, bytes);
-                return true;
-            }
-            return storage.WriteBytes(FileName, bytes);
+            Journal.Stage(FileName, WithByteOrderMark(Text));
+            return Land(storage, FileName);
         }
         catch (Exception e)
         {
@@ -142,13 +137,24 @@ public static class FileManager
         }
         try
         {
-            if (Journal.Depth > 0) Journal.Stage(FileName, null);
-            else if (storage.Exists(FileName)) storage.Delete(FileName);
+            Journal.Stage(FileName, null);
+            Land(storage, FileName);
         }
         catch (Exception e)
         {
             Log.Error($"Cannot delete save file {FileName}: {e.Message}");
         }
+    }
+
+    /// <summary>
+    /// Outside a frame a change lands at once, through the same commit as a frame's (a journal left on disk is
+    /// replaced); false when it did not land, and then it is tried again with the next commit.
+    /// </summary>
+    private static bool Land(IStorage storage, string FileName)
+    {
+        if (Journal.Depth > 0) return true;
+        Journal.Commit(storage);
+        return !Journal.TryGetStaged(FileName, out _);
     }
 
     private static byte[] WithByteOrderMark(string text)
