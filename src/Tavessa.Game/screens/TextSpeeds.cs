@@ -13,7 +13,7 @@ public static class TextSpeeds
     public const int Count = 4;
 
     private static readonly float[] Factors = { 1.8f, 1f, 0.45f, 0f };
-    private static readonly string[] TextIds = { "173", "174", "175", "176" };
+    private static readonly string[] TextIds = { "183", "184", "185", "186" };
 
     public static bool IsValid(int speed) => speed >= 0 && speed < Count;
 

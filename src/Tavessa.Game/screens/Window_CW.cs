@@ -40,7 +40,7 @@ public class Window_CW : WindowBase
     public const string DeleteConfirmText = "153";
 
     /// <summary>The label of the button that deletes: the one red button, so that "Cancel" never looks like the danger.</summary>
-    public const string DeleteButtonText = "172";
+    public const string DeleteButtonText = "182";
 
     /// <summary>The yes button's plate: plain in every dialog, the red one only where the answer destroys something.</summary>
     [SerializeField] public Image? m_CWYesImage;

@@ -17,7 +17,7 @@ namespace tavessa;
 /// </summary>
 public class Window_Exchange : WindowBase
 {
-    public const string EmptyInputTextId = "170";
+    public const string EmptyInputTextId = "180";
     public const string GiftReceivedId = "2102";
     public const string FailedId = "140";
     public const string ServerPage = "littlegametime.php";

@@ -22,7 +22,7 @@ public class Window_Setting : WindowBase
     public const float ButtonPadding = 10f;
 
     /// <summary>The chosen language's own name ("English", "Deutsch", "日本語"): the row between the arrows shows it.</summary>
-    public const string LanguageNameTextId = "171";
+    public const string LanguageNameTextId = "181";
 
     [SerializeField] public Text? m_TitleText;
     [SerializeField] public Text? m_LanguageText;
