@@ -112,6 +112,17 @@ public class M5SpellPaperTests
         Assert.True(states[^1].Holds("M5Spell2") && !states[^1].Holds("M5SpellPaper3"), states[^1].ToString());
     }
 
+    [Fact]
+    public void APaperWhoseSpellIsAlreadyInTheBagLeavesWithoutASecondOne()
+    {
+        // What a kill between the two writes leaves: the spell given, the paper still in the bag.
+        using var scene = M5Hall.In(5, Arrived, "M10RedPen", "M5SpellPaper3", "M5Spell2");
+        scene.Seed(d => { d.SaveMissionData("SpellOnM5SpellPaper3", 1); d.SaveMissionData("DrawSpell1", 1); });
+        M5Hall.Arrive(scene);
+        scene.Play("select M5SpellPaper3\nwait 0.6\ntap //M5SpellPaper3/Paper\nwait 0.3\nexpect no-item M5SpellPaper3");
+        Assert.Single(scene.Data.m_BagData, i => i == "M5Spell2");
+    }
+
     /// <summary>
     /// Tracing writes the paper's key before marking the spell drawn; a kill between them leaves the spell on
     /// the paper, which marks it drawn when it is opened again, so no other paper can take it too.
