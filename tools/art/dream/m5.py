@@ -277,13 +277,6 @@ def draw_pop_table_bg(p):
     for k in range(6):
         y = 40 + k * (h - 80) / 5
         p.line(24, y, w - 24, y + p.rng.uniform(-4, 4), 1.2, op=0.25, color="#1a0a04")
-    # the towel lying at (-150, -60) over the fragment's place
-    tx, ty = w / 2 - 150, h / 2 + 60
-    towel = [(tx - 70, ty - 30), (tx + 60, ty - 40), (tx + 76, ty + 34), (tx - 60, ty + 44)]
-    p.shadow(towel, 0.3, 4)
-    p.fill(smooth_d(towel), "#f4ecd8", 0.7)
-    p.outline(towel, 1.6, 0.6)
-    p.line(tx - 56, ty, tx + 64, ty - 8, 2, color=INCENSE, op=0.6)
 
 
 def draw_towel(p):
