@@ -53,6 +53,7 @@ public class Mission5RitualTests
 
     /// <summary>A later load shows where each ritual ended, without playing it again.</summary>
     [Theory]
+    [InlineData(0, false, true, false, false)]     // candle only: the drying hands do not come before the wash
     [InlineData(1, true, false, false, false)]     // washed: the vat hands gone, the drying hands wait by the rag
     [InlineData(2, false, false, true, false)]     // dried: the rag and the hands are gone
     [InlineData(3, false, false, true, true)]      // knelt: the book lies within reach

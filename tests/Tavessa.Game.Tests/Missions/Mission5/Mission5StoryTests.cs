@@ -77,5 +77,7 @@ public class Mission5StoryTests
         var now = MissionManager.Instance!.m_MissionNow;
         Assert.True(now?.m_MissionName == MissionName.Mission11
             || scene.Errors.Count(e => e.Contains("Mission11", StringComparison.Ordinal)) > errorsBefore);
+        // Still in the hall, "37" does not start over on the next frames.
+        if (now?.m_MissionName == MissionName.Mission5) scene.Play("wait 1\nexpect chat none");
     }
 }
