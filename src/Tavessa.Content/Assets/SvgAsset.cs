@@ -34,6 +34,18 @@ internal sealed class SvgAsset : Asset
         }
     }
 
+    /// <summary>The picture drawn at a width of its own choosing (the height keeps its proportions).</summary>
+    public byte[] ProduceAtWidth(byte[] source, int width)
+    {
+        SvgSize size;
+        try { size = SvgSize.Read(source); }
+        catch (FormatException e) { throw new ContentBuildException($"{SourcePath}: {e.Message}"); }
+        if (width < 1 || width > SvgSize.MaxSide)
+            throw new ContentBuildException($"{SourcePath}: a width of {width} pixels is outside 1 to {SvgSize.MaxSide}");
+        var height = Math.Max(1, (int)Math.Round(width * size.Height / size.Width));
+        return Draw(source, size with { OutputWidth = width, OutputHeight = height });
+    }
+
     /// <summary>
     /// The document with both width and height set to its own size, so the drawing library never has to
     /// guess a missing side (it would take 100% of something).

@@ -89,4 +89,26 @@ public class ContentCommandTests
         Assert.Contains(bad, third.Err);
         Assert.Contains("row 0", third.Err);
     }
+
+    [Fact]
+    public void Picture_draws_one_svg_at_the_width_asked_keeping_its_proportions()
+    {
+        using var temp = new TempContent();
+        var source = temp.Write("icon.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 100"><rect width="100" height="100" fill="#f00"/></svg>""");
+        var png = Path.Combine(temp.Root, "out", "icon.png");
+
+        var (code, _, error) = Run(temp.Root, "picture", source, "48", png);
+        var bad = Run(temp.Root, "picture", source, "wide", png);
+        var missing = Run(temp.Root, "picture", Path.Combine(temp.Root, "none.svg"), "48", png);
+
+        Assert.True(code == 0, error);
+        var bytes = File.ReadAllBytes(png);
+        // The PNG header holds the size: width at byte 16, height at byte 20, big-endian.
+        Assert.Equal(48, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
+        Assert.Equal(24, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
+        Assert.Equal(2, bad.Code);
+        Assert.Contains(PictureCommand.Usage, bad.Err);
+        Assert.Equal(1, missing.Code);
+        Assert.Contains("none.svg", missing.Err);
+    }
 }
