@@ -17,12 +17,21 @@ internal sealed class SvgAsset : Asset
 
     public override CompressionLevel Compression => CompressionLevel.NoCompression;
 
-    public override byte[] Produce(byte[] source)
-    {
-        SvgSize size;
-        try { size = SvgSize.Read(source); }
-        catch (FormatException e) { throw new ContentBuildException($"{SourcePath}: {e.Message}"); }
+    public override byte[] Produce(byte[] source) => DrawReporting(source, ReadSize(source));
 
+    /// <summary>The picture drawn at a width of its own choosing (the height keeps its proportions).</summary>
+    public byte[] ProduceAtWidth(byte[] source, int width)
+    {
+        var size = ReadSize(source);
+        if (width < 1 || width > SvgSize.MaxSide)
+            throw new ContentBuildException($"{SourcePath}: a width of {width} pixels is outside 1 to {SvgSize.MaxSide}");
+        var height = Math.Max(1, (int)Math.Round(width * size.Height / size.Width));
+        return DrawReporting(source, size with { OutputWidth = width, OutputHeight = height });
+    }
+
+    /// <summary>Draws the picture; whatever goes wrong in the drawing library is reported by the source's path.</summary>
+    private byte[] DrawReporting(byte[] source, SvgSize size)
+    {
         try
         {
             return Draw(source, size);
@@ -34,16 +43,10 @@ internal sealed class SvgAsset : Asset
         }
     }
 
-    /// <summary>The picture drawn at a width of its own choosing (the height keeps its proportions).</summary>
-    public byte[] ProduceAtWidth(byte[] source, int width)
+    private SvgSize ReadSize(byte[] source)
     {
-        SvgSize size;
-        try { size = SvgSize.Read(source); }
+        try { return SvgSize.Read(source); }
         catch (FormatException e) { throw new ContentBuildException($"{SourcePath}: {e.Message}"); }
-        if (width < 1 || width > SvgSize.MaxSide)
-            throw new ContentBuildException($"{SourcePath}: a width of {width} pixels is outside 1 to {SvgSize.MaxSide}");
-        var height = Math.Max(1, (int)Math.Round(width * size.Height / size.Width));
-        return Draw(source, size with { OutputWidth = width, OutputHeight = height });
     }
 
     /// <summary>
