@@ -4,14 +4,15 @@ using Tavessa.Content.Building;
 namespace Tavessa.Content.Cli;
 
 /// <summary>
-/// tavessa-content picture SOURCE.svg WIDTH OUT.png: one picture drawn as the content build draws
-/// textures, at the width asked for. The release draws its icon sizes with it.
+/// tavessa-content picture SOURCE.svg WIDTH OUT.png|OUT.bmp: one picture drawn as the content build draws
+/// textures, at the width asked for; a .bmp output is a 32-bit BMP. The release draws its icon sizes with
+/// it, and the window's icon (src/Tavessa.Desktop/Icon.bmp) was drawn with it.
 /// </summary>
 public static class PictureCommand
 {
     public const string Name = "picture";
 
-    public const string Usage = "Usage: tavessa-content picture SOURCE.svg WIDTH OUT.png";
+    public const string Usage = "Usage: tavessa-content picture SOURCE.svg WIDTH OUT.png|OUT.bmp";
 
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, string currentDirectory)
     {
@@ -25,7 +26,8 @@ public static class PictureCommand
         var output = Path.GetFullPath(args[2], currentDirectory);
         try
         {
-            var png = new SvgAsset(Path.GetFileNameWithoutExtension(source), source).ProduceAtWidth(File.ReadAllBytes(source), width);
+            var png = new SvgAsset(Path.GetFileNameWithoutExtension(source), source).ProduceAtWidth(File.ReadAllBytes(source), width,
+                bmp: output.EndsWith(".bmp", StringComparison.OrdinalIgnoreCase));
             Directory.CreateDirectory(Path.GetDirectoryName(output)!);
             File.WriteAllBytes(output, png);
             stdout.WriteLine($"{output}: {width} pixels wide");
