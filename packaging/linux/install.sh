@@ -23,8 +23,10 @@ esac
 
 mkdir -p "$bin" "$data/applications" "$data/metainfo"
 ln -sf "$here/tavessa" "$bin/tavessa"
-# The entry names the launcher by its full path, so the menu finds it even without ~/.local/bin on PATH.
-sed "s|^Exec=tavessa|Exec=\"$here/tavessa\"|" "$here/share/applications/$id.desktop" > "$data/applications/$id.desktop"
+# The entry names the launcher by its full path, so the menu finds it even without ~/.local/bin on PATH
+# (the characters sed would read as its own are escaped first).
+path=$(printf '%s\n' "$here/tavessa" | sed 's/[&|\\]/\\&/g')
+sed "s|^Exec=tavessa|Exec=\"$path\"|" "$here/share/applications/$id.desktop" > "$data/applications/$id.desktop"
 cp "$here/share/metainfo/$id.metainfo.xml" "$data/metainfo/"
 (cd "$here/share" && find icons -name "$id.png") | while read -r icon; do
     mkdir -p "$data/$(dirname "$icon")"
