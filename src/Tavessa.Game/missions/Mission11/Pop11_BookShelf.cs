@@ -18,7 +18,7 @@ public sealed class Pop11_BookShelf : LockBase
     public const string MusicItem = "M11Music";
     public const string SpineScroll = "M11Paint";
     public const int MusicStep = 92;
-    public static readonly Color Selected = new(0.6f, 0.6f, 0.6f, 1f);
+    public static readonly Color Selected = new(0.5f, 0.5f, 0.5f, 1f);
 
     /// <summary>The book shown in each slot when the shelf is built.</summary>
     public static readonly int[] StartOrder =
