@@ -365,9 +365,9 @@ def seismo_bg(p):
         p.stroke([(x - 8, y - 14), (x + 9, y - 7), (x - 7, y + 1), (x + 3, y + 8)], 3.4, INK)
         p.stroke([(x - 2, y - 14), (x + 6, y - 20)], 1.8, INK, 0.8)
         p.ellipse(x, y + 12, 4, 4, "#c7a25c")
-        # its number in dots under it (1 to 10), so the compass pointers can be matched
-        for d in range(k + 1):
-            p.ellipse(x - (k * 3.5) / 2 + d * 3.5, y + 22 + (d % 2) * 2, 1.3, 1.3, INK, 0.8)
+        # its number in dots under it (none for the top one, 0), so the compass pointers can be matched
+        for d in range(k):
+            p.ellipse(x - ((k - 1) * 3.5) / 2 + d * 3.5, y + 22 + (d % 2) * 2, 1.3, 1.3, INK, 0.8)
     for i in range(3):
         tx, ty = 230 + i * 120, 400
         p.blob(tx, ty + 10, 34, 8, "#1c130c", 0.35, blur=3)

@@ -57,6 +57,8 @@ public sealed class Pop11_BookShelf : LockBase
 
     public override void OpenInit()
     {
+        for (var i = 0; i < m_MyKey.Length; i++) m_MyKey[i] = i;
+        for (var i = 0; i < m_BookImages.Length; i++) ShowBook(i);
         SetBooksTouchable(false);
         var musicWaiting = !(GameDataManager.Instance?.GetOpreationData(MusicTaken) ?? false);
         if (m_MusicTrigger != null) m_MusicTrigger.RaycastTarget = musicWaiting;
