@@ -276,7 +276,7 @@ def paper5(p):
     spell_paper(p, 8, 6, p.w - 16, p.h - 14)
 
 
-@art("Pop11_BookShelf", "Btn_GetMusic", 160, 110, "m11_pop_Pop11_BookShelf_Btn_GetMusic", F)
+@art("Pop11_BookShelf", "m_MusicTrigger", 160, 110, "m11_pop_Pop11_BookShelf_Btn_GetMusic", F)
 def score(p):
     # the zither score: a folded sheet with rows of cinnabar dots (no writing)
     w, h = p.w, p.h
