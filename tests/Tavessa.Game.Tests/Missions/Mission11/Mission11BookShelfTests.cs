@@ -52,6 +52,22 @@ public class Mission11BookShelfTests
         Assert.Single(scene.Data.m_BagData, i => i == "M11Music");
     }
 
+    [Fact]
+    public void AKillWhileTheScoreIsTakenNeverLosesTheScoreNorKeepsTheSpineScrollAfterIt()
+    {
+        using var scene = InChapterFive("OpenM11BookShelf");
+        M11Study.Arrive(scene);
+        scene.Play(OpenShelf);
+        var states = KillPoints.During(() => scene.Play("tap //Pop11_BookShelf/m_MusicTrigger\nwait 0.2\nexpect item M11Music"));
+        Assert.All(states, s =>
+        {
+            // Either nothing of the tap landed, or all of it: score given, scroll gone, step and key marked.
+            var taken = s.Done("GetM11Music");
+            Assert.True(taken == s.Holds("M11Music") && taken == !s.Holds("M11Paint") && taken == s.Done("Step92"), s.ToString());
+            Assert.True(s.Count("M11Music") <= 1, s.ToString());
+        });
+    }
+
     /// <summary>
     /// Each of these reads "0123…2627" when its numbers are written one after another, and none is sorted:
     /// the last swap that makes one of them must leave the shelf shut.
