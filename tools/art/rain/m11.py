@@ -60,9 +60,20 @@ def bg(p):
     # a long calligraphy-free landscape scroll where the fish painting will hang (the wall is bare)
     # the door (left)
     dx, dy, dw, dh = L(M, "Btn_GoToMission_Mission5")
-    p.wash_rect(dx - 6, dy - 10, dw + 12, dh + 12, "#3a2a1e", 1, blur=0.4)
-    p.rect(dx, dy, dw, dh, p.lin([(0, "#f3dca6", 1), (1, "#c89c5a", 1)]))
-    p.wash([(dx, dy), (dx + dw * 0.3, dy + 8), (dx + dw * 0.3, dy + dh - 6), (dx, dy + dh)], "#5a3e28", 1, blur=0, smooth=False)
+    # a dark frame and two wooden leaves with a lattice and brass rings, so the way out reads at a glance
+    p.wash_rect(dx - 8, dy - 12, dw + 16, dh + 14, "#3a2a1e", 1, blur=0.4)
+    for k in range(2):
+        lx = dx + k * dw / 2
+        p.rect(lx + 2, dy, dw / 2 - 4, dh, p.lin([(0, "#9a7048", 1), (1, "#6b4a2e", 1)]))
+        lw = dw / 2 - 16
+        for j in range(4):
+            p.rect(lx + 8, dy + 14 + j * 24, lw, 18, "#e8d4a8", 0.85)
+        for j in range(5):
+            p.line(lx + 8, dy + 14 + j * 24 - 3, lx + 8 + lw, dy + 14 + j * 24 - 3, 2, "#4a3422", 0.9)
+        p.line(lx + 8 + lw / 2, dy + 11, lx + 8 + lw / 2, dy + 110, 1.6, "#4a3422", 0.9)
+        brush_rect(p, lx + 2, dy, dw / 2 - 4, dh, 2.6, 0.9, over=1)
+        p.ellipse(dx + dw / 2 + (-9 if k == 0 else 9), dy + dh * 0.58, 6, 6, "#c7a25c")
+        p.ellipse(dx + dw / 2 + (-9 if k == 0 else 9), dy + dh * 0.58, 6, 6, "none", 1, 'stroke="#2a2018" stroke-width="1.6"')
     brush_rect(p, dx, dy, dw, dh, 4)
     # floor: warm boards
     p.rect(0, 470, 1136, 170, p.lin([(0, "#b9915c", 1), (1, "#8a6a44", 1)]))
@@ -161,8 +172,8 @@ def fish(p, cx, cy, rx, ry, col="#c07a3e"):
     p.stroke([(cx - rx * 0.9, cy + ry * 0.2), (cx - rx * 1.2, cy + ry * 0.6)], max(1, ry * 0.05), INK, 0.7)
 
 
-def seismo(p, cx, cy, s, lit=()):
-    """The bronze jar with eight dragons round it, each over an open-mouthed toad."""
+def seismo(p, cx, cy, s, lit=(), n=10):
+    """The bronze jar with its ten dragons round it, each over an open-mouthed toad."""
     p.blob(cx, cy + s * 0.62, s * 0.55, s * 0.08, "#3a2a1e", 0.35, blur=4)
     body = [(cx - s * 0.3, cy - s * 0.5), (cx + s * 0.3, cy - s * 0.5), (cx + s * 0.45, cy), (cx + s * 0.35, cy + s * 0.45),
             (cx - s * 0.35, cy + s * 0.45), (cx - s * 0.45, cy)]
@@ -173,8 +184,8 @@ def seismo(p, cx, cy, s, lit=()):
     p.stroke(body + [body[0]], max(1.6, s * 0.02), INK, 0.9, start=0.05, end=0.1)
     p.ellipse(cx, cy - s * 0.56, s * 0.2, s * 0.07, "#6d522d")
     p.stroke([(cx - s * 0.2, cy - s * 0.56), (cx, cy - s * 0.5), (cx + s * 0.2, cy - s * 0.56)], max(1.4, s * 0.015), INK)
-    for i in range(8):
-        t = (i + 0.5) / 8
+    for i in range(n):
+        t = (i + 0.5) / n
         x = cx - s * 0.4 + s * 0.8 * t
         y = cy - s * 0.28 + abs(t - 0.5) * s * 0.3
         glow = i in lit
