@@ -31,6 +31,15 @@ public class Mission11MapTests
     }
 
     [Fact]
+    public void TheDoorLeadsBackToTheClanHall()
+    {
+        Assert.True(MissionScene.Built(MissionName.Mission5), "the study's door needs the clan hall in the content");
+        using var scene = M11Study.FirstVisit();
+        M11Study.Arrive(scene);
+        scene.Play("tap //Btn_GoToMission_Mission5\nuntil mission Mission5\nexpect saved LastScene 6");
+    }
+
+    [Fact]
     public void AKillAfter24BringsTheMapChainBackAt46NotAt24()
     {
         using var scene = M11Study.FirstVisit();
