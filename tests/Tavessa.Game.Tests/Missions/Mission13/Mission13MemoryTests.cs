@@ -82,6 +82,8 @@ public class Mission13MemoryTests
         Assert.Equal(AppConst.BagFile, scene.Data.m_BagFileName);
         Assert.Equal(M13Memory.MainBag, scene.Data.m_BagData);
         Assert.Equal(M13Memory.MainBag.Length, scene.Bag.m_ItemCount);
+        // The dressing went on the fox: the memory's own bag keeps nothing of it for a later visit.
+        Assert.Equal("{\"target\":[]}", File.ReadAllText(Path.Combine(scene.DataPath, AppConst.BagFile2)).TrimStart('\uFEFF'));
         if (MissionScene.Built(MissionName.Mission7)) scene.Play("until mission Mission7");
     }
 
