@@ -88,6 +88,20 @@ public class Mission13MemoryTests
     }
 
     [Fact]
+    public void A_kill_after_the_dressing_but_before_the_way_back_was_saved_finishes_the_way_back_on_the_next_start()
+    {
+        using var scene = M13Memory.In(cardSeen: true);
+        scene.Seed(d => d.SaveOperationData(tavessa.Mission13.DressedKey));
+        scene.Start();
+        scene.Frames(10);
+
+        Assert.Equal(AppConst.BagFile, scene.Data.m_BagFileName);
+        Assert.Equal(M13Memory.MainBag, scene.Data.m_BagData);
+        Assert.True(scene.Data.GetOpreationData(tavessa.Mission13.CuredKey));
+        if (MissionScene.Built(MissionName.Mission7)) scene.Play("until mission Mission7");
+    }
+
+    [Fact]
     public void A_kill_inside_the_dressing_combination_leaves_both_parts_or_the_dressing_and_the_main_bag_untouched()
     {
         using var scene = M13Memory.In(cardSeen: true, "M13Gauze", "M13Ointment");
