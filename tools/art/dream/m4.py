@@ -277,6 +277,18 @@ def draw_compass_bg(p):
     popup_frame(p, "#c8b890", "#d8d0c0", 18)
     w, h = p.w, p.h
     compass_disc(p, w / 2, h / 2, 200, 200)
+    # eight numbers read as pips (0 a ring), at 30 + 45n degrees clockwise from north: where the pointers stop
+    for n in range(8):
+        a = math.radians(30 + 45 * n)
+        x, y = w / 2 + math.sin(a) * 183, h / 2 - math.cos(a) * 183
+        p.ellwash(x, y, 13, 13, "#fbf4e0", 0.9, 0.2)
+        p.ring(x, y, 13, 13, 1.2, 0.7)
+        if n == 0:
+            p.ring(x, y, 5, 5, 1.4, 0.9)
+        for i in range(n):
+            ang = 2 * math.pi * i / n
+            rr = 0 if n == 1 else 6.5
+            p.ellwash(x + math.sin(ang) * rr, y - math.cos(ang) * rr, 2.2, 2.2, INK, 0.95, 0)
 
 
 def draw_colour_button(p, col, mark):
