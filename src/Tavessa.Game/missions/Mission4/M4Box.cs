@@ -94,7 +94,8 @@ public sealed class M4Box : BagPopBase, ISlidingBlockOwner
 
     /// <summary>
     /// Cuts string <paramref name="i"/> when the sword is selected. The last cut marks its step before it is
-    /// saved, so a kill between the two never leaves every string cut with the step still asked for.
+    /// saved (as the right lid does), so even a kill between the two writes never leaves every string cut with
+    /// the step still asked for.
     /// </summary>
     public void Btn_CutStrings(int i)
     {

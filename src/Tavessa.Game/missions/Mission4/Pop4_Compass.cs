@@ -86,9 +86,9 @@ public sealed class Pop4_Compass : PopBase
     }
 
     /// <summary>
-    /// The step first, then the open state, then the thread leaves the bag: a kill after the step leaves a
-    /// compass that can still be solved, never an open one whose step the hints would ask for forever, and a
-    /// kill before the thread goes keeps a clue nothing needs any more rather than losing one still needed.
+    /// The step, the open state, then the thread leaves the bag. One frame's writes land together; should they
+    /// ever not, a kill between them leaves a compass that can still be solved or a spare thread, never an open
+    /// compass whose step the hints ask for.
     /// </summary>
     private void Solve()
     {
