@@ -415,6 +415,28 @@ def draw_knot_mark(p):
                h / 2 + math.sin(a) * h * 0.49, 2, op=0.8)
 
 
+def draw_board_start(p):
+    """The left lid as the box shows it at first: the plate with its twelve blocks in their start cells."""
+    draw_board_lid(p)
+    for t, c, r in ((1, 1, 0), (0, 0, 0), (3, 3, 0), (3, 3, 1), (3, 0, 2), (3, 1, 2), (0, 2, 2), (0, 3, 2),
+                    (3, 0, 3), (3, 1, 3), (3, 0, 4), (3, 3, 4)):
+        cw, ch = {0: (1, 2), 1: (2, 2), 3: (1, 1)}[t]
+        b = rect_pts(c * 75 + 3, r * 75 + 3, cw * 75 - 6, ch * 75 - 6)
+        p.fill(poly_d(b), "#d8b888" if t != 1 else "#c8432b")
+        p.fill(poly_d(b), p.lin(c * 75, r * 75, (c + cw) * 75, (r + ch) * 75, [(0, "#ffffff", 0.35), (1, "#2a1a04", 0.35)]))
+        p.outline(b, 2)
+
+
+def draw_right_panel(p):
+    """The right lid's six buttons, 0-2 above and 3-5 below, as a hint shows them."""
+    draw_right_lid(p)
+    w, h = p.w, p.h
+    for i in range(6):
+        x, y = w * (0.17 + 0.33 * (i % 3)), h * (0.3 + 0.4 * (i // 3))
+        p.fill(smooth_d(ellipse_pts(x, y, 18, 18, 16)), "#c8963e")
+        p.ring(x, y, 18, 18, 2)
+
+
 def register(reg):
     reg.notes[M] = NOTES
     A = reg.add
@@ -432,16 +454,18 @@ def register(reg):
     P = "M4Box"
     A(M, P, "Bg", "m4_pop_M4Box_bg", 620, 440, draw_box_bg)
     A(M, P, "Strings", "m4_pop_M4Box_Strings", 460, 300, draw_strings)
-    A(M, P, "Right buttons", "m4_pop_M4Box_Button", 56, 56, draw_button)
+    A(M, P, None, "m4_pop_M4Box_Button", 56, 56, draw_button)
+    A(M, P, "Right buttons", "m4_pop_M4Box_RightPanel", 150, 130, draw_right_panel)
     A(M, P, None, "m4_pop_M4Box_Button_pressed", 56, 56, lambda p: draw_button(p, True))
-    reg.frame_set("M4Box/Right buttons (up, pressed)", ["m4_pop_M4Box_Button", "m4_pop_M4Box_Button_pressed"])
+    reg.frame_set("M4Box/Btn_RightBoxTrigger_0..5 (up, pressed)", ["m4_pop_M4Box_Button", "m4_pop_M4Box_Button_pressed"])
     A(M, P, "GetM4StudyKey", "m4_pop_M4Box_GetM4StudyKey", 80, 40, draw_key)
     blocks = []
     for cw, ch in ((1, 1), (1, 2), (2, 1), (2, 2)):
         n = f"m4_pop_M4Box_Block_{cw}x{ch}"
         blocks.append(n)
-        A(M, P, "Board" if (cw, ch) == (1, 1) else None, n, 75 * cw, 75 * ch, lambda p, cw=cw, ch=ch: draw_block(p, cw, ch))
-    reg.frame_set("M4Box/Board (blocks by cells: 1x1, 1x2, 2x1, the big red 2x2)", blocks)
+        A(M, P, None, n, 75 * cw, 75 * ch, lambda p, cw=cw, ch=ch: draw_block(p, cw, ch))
+    A(M, P, "Board", "m4_pop_M4Box_BoardStart", 300, 375, draw_board_start)
+    reg.frame_set("M4Box/Board/Block_* (blocks by cells: 1x1, 1x2, 2x1, the big red 2x2)", blocks)
     A(M, P, "GetM4FlowerBlue", "m4_pop_M4Box_GetM4FlowerBlue", 80, 80, draw_blue_flower)
 
     A(M, P, "m_RightBoxClose", "m4_pop_M4Box_Lid", 580, 400, draw_box_lid)
