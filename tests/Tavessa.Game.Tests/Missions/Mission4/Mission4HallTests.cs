@@ -48,6 +48,7 @@ public class Mission4HallTests
             """);
         hand = scene.MissionAs<tavessa.Mission4>().m_HandTrans!;
         Assert.Equal(tavessa.Mission4.HandDownY, hand.AnchoredPosition.Y, 2);
+        scene.Play("tap //Btn_GoToMission_Mission5\nuntil mission Mission5\nexpect saved LastScene 6");
         Assert.Empty(scene.Errors);
     }
 
