@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tavessa.Engine;
 using Tavessa.Engine.Tweening;
 using Tavessa.Engine.UI;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavessa.Engine;
 
 namespace tavessa;
 
@@ -30,7 +31,7 @@ public static class Mission10MapGuide
         var guide = UIRoot.Instance?.m_Guide;
         if (guide == null)
         {
-            Tavessa.Engine.Log.Error($"{mission.GameObject}: no guide for the map lesson; the story goes on without it");
+            Log.Error($"{mission.GameObject}: no guide for the map lesson; the story goes on without it");
             mission.m_ChargeChat = true;
             return;
         }

@@ -6,7 +6,7 @@ namespace Tavessa.Game.Tests.Missions.Mission10;
 public static class M10Hall
 {
     /// <summary>The chapter-4 card and both map lessons are behind the player.</summary>
-    public static readonly string[] Arrived = { Mission10Keys.Card };
+    public static readonly string[] Arrived = { tavessa.Mission10.WatchCh4 };
 
     /// <summary>A rainy hall in <paramref name="chapter"/> with <paramref name="done"/> saved, <paramref name="flags"/> set and <paramref name="bag"/> held.</summary>
     public static MissionScene In(int chapter, IEnumerable<string> done, IEnumerable<string> flags, params string[] bag)
@@ -26,7 +26,7 @@ public static class M10Hall
 
     /// <summary>A hall whose card and map lesson were seen.</summary>
     public static MissionScene Settled(int chapter, IEnumerable<string> done, params string[] bag) =>
-        In(chapter, done.Append(Mission10Keys.Card), new[] { Mission10MapGuide.FirstStep, Mission10MapGuide.LastStep }, bag);
+        In(chapter, done.Append(tavessa.Mission10.WatchCh4), new[] { Mission10MapGuide.FirstStep, Mission10MapGuide.LastStep }, bag);
 
     /// <summary>Starts the game on the saved hall, as a player continuing there would.</summary>
     public static void Arrive(MissionScene scene)
@@ -39,8 +39,3 @@ public static class M10Hall
     public static int Count(MissionScene scene, string item) => scene.Data.m_BagData.Count(i => i == item);
 }
 
-/// <summary>The hall's save keys the tests name.</summary>
-public static class Mission10Keys
-{
-    public const string Card = tavessa.Mission10.WatchCh4;
-}

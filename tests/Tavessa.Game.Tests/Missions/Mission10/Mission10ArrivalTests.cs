@@ -14,7 +14,7 @@ public class Mission10ArrivalTests
         M10Hall.Arrive(scene);
         Assert.True(Window_Common.Current!.m_ScreenImage!.RaycastTarget, "the card's black screen covers the hall");
         scene.Play("wait 1.5\nexpect window Window_CW closed");
-        Assert.False(scene.Data.GetOpreationData(Mission10Keys.Card));
+        Assert.False(scene.Data.GetOpreationData(tavessa.Mission10.WatchCh4));
         scene.Play("until window Window_CW open 3\nexpect saved WatchCh4 1\nexpect saved ScriptChapter 4");
         scene.Play("tap //m_CWOkGo/Btn_CWYes\nwait 1\ntap-at -370 300\nwait 1\nexpect window Window_Map open\nexpect flag WatchGuidMap1");
         // The second spot lies on the switch button: a tap on the empty board beside it is held by the guide.
