@@ -52,6 +52,17 @@ public class Mission10ArrivalTests
     }
 
     [Fact]
+    public void LightningFlashesWithinTwentySecondsOfArrivingAndTheRainPlays()
+    {
+        using var scene = M10Hall.Settled(4, Array.Empty<string>());
+        M10Hall.Arrive(scene);
+        var hall = scene.MissionAs<tavessa.Mission10>();
+        scene.Play("wait 20.5");
+        Assert.True(hall.Lightning.Flashes >= 1);
+        Assert.True(SoundManager.Instance!.m_RainBGM!.IsPlaying);
+    }
+
+    [Fact]
     public void TheManualTellsFiftyNineOnce()
     {
         using var scene = M10Hall.Settled(4, Array.Empty<string>());
