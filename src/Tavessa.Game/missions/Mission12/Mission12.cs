@@ -90,6 +90,8 @@ public class Mission12 : MissionBase
 
     private void LastMemory()
     {
+        // The closed dialogue turned the checks on again; the black second before "62" must not start "32".
+        m_ChargeChat = false;
         var common = Window_Common.Current;
         common?.ShowBlackScreen(false);
         CoroutineManager.After(BlackSeconds, () =>

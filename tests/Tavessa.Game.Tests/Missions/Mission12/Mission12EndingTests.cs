@@ -18,7 +18,7 @@ public class Mission12EndingTests
         using var scene = new MissionScene();
         scene.Seed(d =>
         {
-            Mission2.Mission2Seeds.LaterChapter(d, ending == 1 ? 5 : 6);
+            StoryToTheSeal(d, ending == 1 ? 5 : 6);
             if (jigsaw) d.SaveOperationData(tavessa.Mission12.Jigsaw1Key);
         });
         scene.Start();
@@ -39,13 +39,20 @@ public class Mission12EndingTests
         // "32" on the first visit sends Xiaoye out; "40" and the ending's own dialogue wait for the way back.
         Assert.Equal(MissionName.Mission2, visited[1]);
         Assert.True(visited.Count(m => m == MissionName.Mission12) >= 2, string.Join(" ", visited));
+        var chain = new[]
+        {
+            MissionName.Mission12, MissionName.Mission2, MissionName.Mission4, MissionName.Mission3, MissionName.Mission1,
+            MissionName.Mission5, MissionName.Mission11, MissionName.Mission2, MissionName.Mission12,
+        };
+        if (chain.All(MissionScene.Built))
+            Assert.Equal(ending == 2 ? chain.Append(MissionName.Mission2) : chain, visited.Take(visited.Count - 1));
     }
 
     [Fact]
     public void Coming_back_during_the_ending_shows_no_title_card_and_an_ending_chosen_before_stays()
     {
         using var scene = new MissionScene();
-        scene.Seed(d => { Mission2.Mission2Seeds.LaterChapter(d, 5); d.SaveOperationData(tavessa.Mission12.Jigsaw2Key); });
+        scene.Seed(d => { StoryToTheSeal(d, 5); d.SaveOperationData(tavessa.Mission12.Jigsaw2Key); });
         scene.Start();
         scene.Data.m_EndIndex = 1;
         scene.Enter(MissionName.Mission12);
@@ -57,6 +64,14 @@ public class Mission12EndingTests
         scene.Enter(MissionName.Mission12);
         scene.Frames(5);
         Assert.Equal("40", OpenChat());
+    }
+
+    /// <summary>The story of every room told up to the seal, as a player arriving at the ending has it.</summary>
+    private static void StoryToTheSeal(GameDataManager data, int chapter)
+    {
+        Mission2.Mission2Seeds.LaterChapter(data, chapter);
+        foreach (var key in new[] { "WatchCh3", tavessa.Mission5.BookKey, tavessa.Mission11.MapTaken, "WatchCh5" }) data.SaveOperationData(key);
+        foreach (var paragraph in new[] { "21", "22", "23", "24", "26", "46", "30", "31" }) data.SaveOperationData(Window_Chat.SeenPrefix + paragraph);
     }
 
     private static string? OpenChat() =>
