@@ -34,6 +34,21 @@ public sealed class TextDrawer
         }
     }
 
+    /// <summary>
+    /// The target pixels a run's glyphs cover (corners min and max), laid out exactly as <see cref="Draw"/>
+    /// lays them out; null when the run draws nothing.
+    /// </summary>
+    public (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)? Measure(TextRun run, CanvasViewport viewport, System.Numerics.Vector2 cameraOffset)
+    {
+        _sink.BeginMeasure();
+        try
+        {
+            Draw(run, viewport, cameraOffset);
+            return _sink.Measured;
+        }
+        finally { _sink.EndMeasure(); }
+    }
+
     private FontSlot? SlotOf(IFontSource source, int faceIndex)
     {
         var slots = source.HostCache as Dictionary<int, FontSlot>;
