@@ -21,7 +21,7 @@ public sealed class DrawListRenderer : IDisposable
     public const double WholeFrameShare = 0.7;
 
     /// <summary>How often slow motion alone is drawn: a drifting leaf or a pulsing beam needs no more.</summary>
-    public const double AmbientFrameRate = 15;
+    public const double AmbientFrameRate = 12;
 
     /// <summary>Motion slower than this (target pixels a second) is slow motion.</summary>
     public const float AmbientPixelsPerSecond = 60f;
@@ -38,7 +38,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly DamageRegions _damage = new();
     private readonly List<DrawCommand> _latest = new();
     private long _lastDrawn;
-    private readonly Func<DrawCommand, PixelBox> _boundsOf;
+    private readonly Func<DrawCommand, CommandPixels> _boundsOf;
     private List<DrawnCommand> _shown = new();
     private List<DrawnCommand> _next = new();
     private FrameLayout? _layout;
@@ -295,21 +295,29 @@ public sealed class DrawListRenderer : IDisposable
         _clips.Push(region);
         ApplyScissor(region);
 
-        // The canvas area gets the clear colour; the bars around it stay black.
-        var area = viewport.PixelRect;
-        _batch.Add(Textures.White, new(area.XMin, area.YMin), new(area.XMax, area.YMin), new(area.XMax, area.YMax), new(area.XMin, area.YMax),
-            default, default, default, default, PixelFormats.ToPremultiplied(layout.ClearColor.WithAlpha(1f)));
-
-        foreach (var drawn in commands)
+        // Whatever lies under the last opaque picture that covers the whole region cannot show: start there.
+        var from = -1;
+        for (var i = commands.Count - 1; i >= 0; i--)
+            if (FrameDiff.Contains(commands[i].Cover, region) && !commands[i].Cover.IsEmpty) { from = i; break; }
+        if (from < 0)
         {
+            // The canvas area gets the clear colour; the bars around it stay black.
+            var area = viewport.PixelRect;
+            _batch.Add(Textures.White, new(area.XMin, area.YMin), new(area.XMax, area.YMin), new(area.XMax, area.YMax), new(area.XMin, area.YMax),
+                default, default, default, default, PixelFormats.ToPremultiplied(layout.ClearColor.WithAlpha(1f)));
+        }
+
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var drawn = commands[i];
             var command = drawn.Command;
             switch (command.Kind)
             {
                 case DrawCommandKind.Quad:
-                    if (Touches(drawn.Bounds)) DrawQuad(command, viewport, camera);
+                    if (i >= from && Touches(drawn.Bounds)) DrawQuad(command, viewport, camera);
                     break;
                 case DrawCommandKind.Text when command.Text != null:
-                    if (Touches(drawn.Bounds)) _text.Draw(command.Text, viewport, camera);
+                    if (i >= from && Touches(drawn.Bounds)) _text.Draw(command.Text, viewport, camera);
                     break;
                 case DrawCommandKind.PushClip:
                     var shifted = command.Clip with { Min = command.Clip.Min - camera };
@@ -335,13 +343,17 @@ public sealed class DrawListRenderer : IDisposable
         return !clip.IsEmpty && !clip.Intersect(bounds).IsEmpty;
     }
 
-    /// <summary>The target pixels a command can touch, with a pixel to spare for filtering, within the canvas.</summary>
-    private PixelBox BoundsOf(DrawCommand command)
+    /// <summary>
+    /// The target pixels a command can touch, with a pixel to spare for filtering, within the canvas; and
+    /// for an opaque, unturned picture drawn whole, the pixels it paints over completely (a pixel in from
+    /// its edges, where filtering blends).
+    /// </summary>
+    private CommandPixels BoundsOf(DrawCommand command)
     {
         var camera = _layout?.CameraOffset ?? default;
         var canvas = _viewport.CanvasPixels;
         if (command.Kind == DrawCommandKind.PushClip)
-            return _viewport.ClipToPixels(command.Clip with { Min = command.Clip.Min - camera }).Intersect(canvas);
+            return new(_viewport.ClipToPixels(command.Clip with { Min = command.Clip.Min - camera }).Intersect(canvas));
         (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)? extent = command.Kind switch
         {
             DrawCommandKind.Quad => Extent(command, camera),
@@ -349,12 +361,31 @@ public sealed class DrawListRenderer : IDisposable
             _ => null,
         };
         if (extent is not { } e) return default;
-        if (!float.IsFinite(e.Min.X) || !float.IsFinite(e.Min.Y) || !float.IsFinite(e.Max.X) || !float.IsFinite(e.Max.Y)) return canvas;
+        if (!float.IsFinite(e.Min.X) || !float.IsFinite(e.Min.Y) || !float.IsFinite(e.Max.X) || !float.IsFinite(e.Max.Y)) return new(canvas);
         var x0 = (int)MathF.Floor(Math.Max(e.Min.X, -1e6f)) - 1;
         var y0 = (int)MathF.Floor(Math.Max(e.Min.Y, -1e6f)) - 1;
         var x1 = (int)MathF.Ceiling(Math.Min(e.Max.X, 1e6f)) + 1;
         var y1 = (int)MathF.Ceiling(Math.Min(e.Max.Y, 1e6f)) + 1;
-        return new PixelBox(x0, y0, x1 - x0, y1 - y0).Intersect(canvas);
+        var bounds = new PixelBox(x0, y0, x1 - x0, y1 - y0).Intersect(canvas);
+        return new(bounds, command.Kind == DrawCommandKind.Quad && HidesWhatIsUnder(command) ? Interior(e).Intersect(canvas) : default);
+    }
+
+    private bool HidesWhatIsUnder(in DrawCommand c)
+    {
+        if (c.Tint.A < 1f || c.Material != null || c.Texture is RenderTexture) return false;
+        if (c.P0.Y != c.P1.Y || c.P2.Y != c.P3.Y || c.P0.X != c.P3.X || c.P1.X != c.P2.X) return false;
+        foreach (var uv in new[] { c.Uv0, c.Uv1, c.Uv2, c.Uv3 })
+            if (uv.X < 0 || uv.X > 1 || uv.Y < 0 || uv.Y > 1) return false;
+        return Textures.IsOpaque(c.Texture);
+    }
+
+    private static PixelBox Interior((System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) e)
+    {
+        var x0 = (int)MathF.Ceiling(e.Min.X) + 1;
+        var y0 = (int)MathF.Ceiling(e.Min.Y) + 1;
+        var x1 = (int)MathF.Floor(e.Max.X) - 1;
+        var y1 = (int)MathF.Floor(e.Max.Y) - 1;
+        return x1 > x0 && y1 > y0 ? new PixelBox(x0, y0, x1 - x0, y1 - y0) : default;
     }
 
     private (System.Numerics.Vector2, System.Numerics.Vector2) Extent(in DrawCommand c, System.Numerics.Vector2 camera)

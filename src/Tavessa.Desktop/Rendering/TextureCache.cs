@@ -30,6 +30,17 @@ public sealed class TextureCache
         }
     }
 
+    /// <summary>
+    /// Whether every pixel of the texture is fully opaque, so a picture of it hides what lies under it
+    /// (uploading it if it is not yet). The solid white of untextured quads is opaque.
+    /// </summary>
+    public bool IsOpaque(ITexture? texture)
+    {
+        if (texture == null) return true;
+        Get(texture);
+        return texture.HostCache is UploadedTexture { Opaque: true } uploaded && uploaded.Version == texture.Version;
+    }
+
     public Texture2D Get(ITexture? texture)
     {
         if (texture == null) return White;
@@ -58,7 +69,7 @@ public sealed class TextureCache
             {
                 // A first upload: most pictures never change, so no copy is kept for them.
                 gpu.SetData(PixelFormats.Premultiply(pixels));
-                texture.HostCache = new UploadedTexture(gpu, texture.Version);
+                texture.HostCache = new UploadedTexture(gpu, texture.Version) { Opaque = PixelFormats.AllOpaque(pixels) };
             }
             else
             {
@@ -68,6 +79,7 @@ public sealed class TextureCache
                 uploaded.Texture = gpu;
                 uploaded.Version = texture.Version;
                 uploaded.Staging = staging;
+                uploaded.Opaque = PixelFormats.AllOpaque(pixels);
             }
             return gpu;
         }
