@@ -95,6 +95,9 @@ public sealed class DrawListRenderer : IDisposable
         }
         var layout = new FrameLayout(_frame.Width, _frame.Height, list.CanvasSize, list.ClearColor, list.CameraOffset);
         _viewport = CanvasViewport.Fit(_frame.Width, _frame.Height, list.CanvasSize);
+        // The pictures on show stay uploaded though no pass draws them again; the others go after a while.
+        foreach (var command in list.Commands) Textures.Touch(command.Texture);
+        Textures.Sweep();
         if (AlwaysWhole || _layout != layout)
         {
             if (Trace) Log.Info($"render: whole frame ({(_layout == null ? "first" : AlwaysWhole ? "always" : "layout changed")})");
@@ -257,6 +260,7 @@ public sealed class DrawListRenderer : IDisposable
             slot = new RenderTargetSlot(new RenderTarget2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color, DepthFormat.None,
                 0, RenderTargetUsage.PreserveContents));
             texture.HostCache = slot;
+            Textures.Track(texture);
         }
         var viewport = CanvasViewport.Fit(slot.Target.Width, slot.Target.Height, list.CanvasSize);
         var layout = new FrameLayout(slot.Target.Width, slot.Target.Height, list.CanvasSize, list.ClearColor, list.CameraOffset);
@@ -418,6 +422,21 @@ public sealed class DrawListRenderer : IDisposable
         var pixels = new byte[target.Width * target.Height * 4];
         target.GetData(pixels);
         return pixels;
+    }
+
+    /// <summary>
+    /// Forgets the frame on show and releases every GPU copy and glyph cache (the game was dropped for a new
+    /// one, whose pictures are new objects): the next list is drawn whole.
+    /// </summary>
+    public void Reset()
+    {
+        _layout = null;
+        _pending = false;
+        _shown.Clear();
+        _next.Clear();
+        _latest.Clear();
+        Textures.ReleaseAll();
+        _text.ReleaseAll();
     }
 
     public void Dispose()

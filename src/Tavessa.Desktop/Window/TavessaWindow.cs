@@ -99,7 +99,13 @@ public sealed class TavessaWindow : Game
     }
 
     /// <summary>Drops the running game as a kill would and boots it again on the same data directory.</summary>
-    public void RestartGame() => Session.Restart(ScreenSize);
+    public void RestartGame()
+    {
+        // The new game loads its own pictures and faces: the old ones' GPU copies and packages go first.
+        _renderer?.Reset();
+        GameEntries.ReleaseGame();
+        Session.Restart(ScreenSize);
+    }
 
     public void ToggleFullScreen()
     {

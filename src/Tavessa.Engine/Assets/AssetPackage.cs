@@ -151,7 +151,8 @@ public sealed class AssetPackage : IDisposable
             Log.Error($"Asset package '{Path}': entry '{entry.FileName}' cannot be read: {Describe(e)}");
             return null;
         }
-        var asset = AssetFactory.Create(type, entry.AssetName, bytes, Path, out var error);
+        var archive = _archive!;
+        var asset = AssetFactory.Create(type, entry.AssetName, bytes, Path, out var error, () => archive.Read(entry, null));
         if (asset == null) Log.Error($"Asset package '{Path}': entry '{entry.FileName}' is damaged: {error}");
         return asset;
     }
