@@ -54,6 +54,17 @@ public sealed class Texture : Asset, Rendering.ITexture
     }
 
     /// <summary>
+    /// Starts decoding the pixels on the thread pool, so that a scene's pictures decode side by side while
+    /// it is being built instead of one after another when they are first drawn. Asking for the pixels
+    /// meanwhile waits for that decode.
+    /// </summary>
+    public void DecodeInBackground()
+    {
+        if (IsDecoded) return;
+        ThreadPool.QueueUserWorkItem(static t => t.Decode(), this, preferLocal: false);
+    }
+
+    /// <summary>
     /// Drops the decoded pixels when they can be read again from the package and were never written;
     /// true when they were dropped. The host calls it once its copy is uploaded.
     /// </summary>
