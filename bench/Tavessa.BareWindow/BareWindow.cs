@@ -7,8 +7,9 @@ namespace Tavessa.BareWindow;
 /// <summary>
 /// The yardstick of the side-by-side benchmark: a MonoGame window of the game's size with MonoGame's
 /// defaults (fixed 60 steps a second, vertical sync) that clears the screen every frame and draws nothing
-/// else. With <c>--quads N</c> it draws N textured quads of the given size with a plain SpriteBatch
-/// instead, as fast as it can, and prints its frame rate.
+/// else. With <c>--quads FILE S</c> it draws the quads listed in FILE (one "x y width height" a line, as the
+/// game writes them) with one texture and a plain SpriteBatch instead, as fast as it can for S seconds,
+/// and prints its frame rate.
 /// </summary>
 public sealed class BareWindow : Game
 {
@@ -47,8 +48,7 @@ public sealed class BareWindow : Game
         if (_quads is { } load && _batch != null && _texture != null)
         {
             _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-            for (var i = 0; i < load.Count; i++)
-                _batch.Draw(_texture, new Rectangle(i * 37 % 900, i * 53 % 500, load.Width, load.Height), Color.White);
+            foreach (var box in load.Boxes) _batch.Draw(_texture, box, Color.White);
             _batch.End();
         }
         base.Draw(gameTime);
@@ -69,5 +69,5 @@ public sealed class BareWindow : Game
     }
 }
 
-/// <summary>How many quads of what size the quad mode draws each frame, and for how long.</summary>
-public sealed record QuadLoad(int Count, int Width, int Height, double Seconds);
+/// <summary>The quads (pixel boxes) the quad mode draws each frame, and for how long.</summary>
+public sealed record QuadLoad(IReadOnlyList<Rectangle> Boxes, double Seconds);

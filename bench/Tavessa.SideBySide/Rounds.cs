@@ -39,6 +39,7 @@ public sealed class Rounds
             Memory(Add, "after every scene of chapter 1", _paths.Walkthrough("chapter1"));
             Memory(Add, "after 1 restart", _paths.Script("restart1"));
             Memory(Add, "after 10 restarts", _paths.Script("restart10"));
+            FrameRate(Add);
         }
         return figures;
     }
@@ -89,6 +90,28 @@ public sealed class Rounds
         if (!game.WaitForExit(TimeSpan.FromMinutes(10)))
             Console.Error.WriteLine($"warning: {Path.GetFileName(script)} did not pass; its peak memory is still counted");
         add($"game: peak MiB {label}", game.PeakMiB);
+    }
+
+    /// <summary>
+    /// The busiest picture drawn whole every frame as fast as frames go (vsync off), then the same quads
+    /// (the game writes their boxes at exit) drawn by a bare SpriteBatch for as long.
+    /// </summary>
+    private void FrameRate(Action<string, double> add)
+    {
+        using var data = new TempDirectory();
+        var quads = System.IO.Path.Combine(data.Path, "quads.txt");
+        var environment = new Dictionary<string, string> { ["TAVESSA_DRAW_WHOLE"] = "1", ["TAVESSA_FRAME_QUADS"] = quads };
+        double seconds;
+        using (var game = new WatchedProcess(_paths.Game, new[] { "script", _paths.Script("busiest"), "--fast", "--data-dir", data.Path }, _display.Name, environment))
+        {
+            game.WaitForExit(TimeSpan.FromMinutes(5));
+            var stats = game.Line("frames shown in") ?? throw new InvalidOperationException("the game printed no frame rate");
+            add("game: busiest frames per second", Number(stats, @"([\d.]+) frames per second"));
+            seconds = Number(stats, @"in ([\d.]+) s");
+        }
+        using var bare = new WatchedProcess(_paths.Bare, new[] { "--quads", quads, seconds.ToString("0.0", CultureInfo.InvariantCulture) }, _display.Name);
+        bare.WaitForExit(TimeSpan.FromMinutes(5));
+        add("bare: same quads frames per second", Number(bare.Line("frames per second") ?? "frames per second 0", @"frames per second ([\d.]+)"));
     }
 
     private static double Number(string line, string pattern) =>

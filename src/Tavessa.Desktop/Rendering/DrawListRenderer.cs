@@ -39,6 +39,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly List<DrawCommand> _latest = new();
     private long _lastDrawn;
     private readonly Func<DrawCommand, CommandPixels> _boundsOf;
+    private readonly Func<DrawCommand, CommandPixels> _wholeBoundsOf;
     private List<DrawnCommand> _shown = new();
     private List<DrawnCommand> _next = new();
     private FrameLayout? _layout;
@@ -55,6 +56,7 @@ public sealed class DrawListRenderer : IDisposable
         Textures = new TextureCache(device);
         _text = new TextDrawer(device, _batch);
         _boundsOf = BoundsOf;
+        _wholeBoundsOf = c => c.Kind == DrawCommandKind.Quad ? BoundsOf(c) : new CommandPixels(_viewport.CanvasPixels);
     }
 
     public TextureCache Textures { get; }
@@ -103,7 +105,8 @@ public sealed class DrawListRenderer : IDisposable
             if (Trace) Log.Info($"render: whole frame ({(_layout == null ? "first" : AlwaysWhole ? "always" : "layout changed")})");
             _layout = layout;
             _pending = false;
-            FrameDiff.Record(list.Commands, _boundsOf, _shown);
+            // Drawn whole every time, a list needs no bounds to compare with the next: only quads' are cheap.
+            FrameDiff.Record(list.Commands, AlwaysWhole ? _wholeBoundsOf : _boundsOf, _shown);
             DrawWhole(_shown);
             return true;
         }
@@ -242,8 +245,21 @@ public sealed class DrawListRenderer : IDisposable
         (_shown, _next) = (commands, commands == _shown ? _next : _shown);
     }
 
+    /// <summary>
+    /// Where the pixel boxes of the quads of the busiest whole frame drawn are written when the renderer is disposed
+    /// (TAVESSA_FRAME_QUADS): the side-by-side benchmark has a bare SpriteBatch draw the same quads.
+    /// </summary>
+    public string? QuadsFile { get; init; } = Environment.GetEnvironmentVariable("TAVESSA_FRAME_QUADS");
+
+    private List<PixelBox>? _lastWholeQuads;
+
     private void DrawWhole(List<DrawnCommand> commands)
     {
+        if (QuadsFile != null)
+        {
+            var quads = commands.Where(c => c.Command.Kind == DrawCommandKind.Quad && !c.Bounds.IsEmpty).Select(c => c.Bounds).ToList();
+            if (quads.Count >= (_lastWholeQuads?.Count ?? 0)) _lastWholeQuads = quads;
+        }
         BeginPasses(_frame!);
         _device.Clear(Microsoft.Xna.Framework.Color.Black);
         var canvas = _viewport.CanvasPixels;
@@ -441,6 +457,11 @@ public sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
+        if (QuadsFile != null && _lastWholeQuads != null)
+        {
+            try { File.WriteAllLines(QuadsFile, _lastWholeQuads.Select(b => $"{b.X} {b.Y} {b.Width} {b.Height}")); }
+            catch (IOException ex) { Log.Error($"Frame quads could not be written to {QuadsFile}: {ex.Message}"); }
+        }
         _frame?.Dispose();
         _presenter?.Dispose();
     }
