@@ -144,15 +144,16 @@ public sealed class DrawListRenderer : IDisposable
 
     /// <summary>
     /// Whether the change may wait for the next ambient frame: the last frame was drawn less than an ambient
-    /// frame ago, no text changed, and either the scene is <see cref="Idle"/> or only pictures move or
-    /// change tint slowly.
+    /// frame ago, no text changed, and either the scene is <see cref="Idle"/> (and nothing fades fast) or
+    /// only pictures move or change tint slowly.
     /// </summary>
     private bool IsSlowMotion(FrameChange change, long now)
     {
         if (change.Texts || AlwaysWhole) return false;
         var since = System.Diagnostics.Stopwatch.GetElapsedTime(_lastDrawn, now).TotalSeconds;
         if (since >= 1 / AmbientFrameRate) return false;
-        if (Idle) return true;
+        // A fast fade is never idle motion (a scene's cross-fade runs on a routine, with nobody touching anything).
+        if (Idle) return change.Kinds || change.Tint / Math.Max(since, 1 / 60.0) < AmbientTintPerSecond;
         return !change.Kinds && change.Pixels < AmbientPixelsPerSecond / AmbientFrameRate && change.Tint < AmbientTintPerSecond / AmbientFrameRate;
     }
 
