@@ -7,9 +7,9 @@ namespace Tavessa.BareWindow;
 /// <summary>
 /// The yardstick of the side-by-side benchmark: a MonoGame window of the game's size with MonoGame's
 /// defaults (fixed 60 steps a second, vertical sync) that clears the screen every frame and draws nothing
-/// else. With <c>--quads FILE S</c> it draws the quads listed in FILE (one "x y width height" a line, as the
-/// game writes them) with one texture and a plain SpriteBatch instead, as fast as it can for S seconds,
-/// and prints its frame rate.
+/// else. With <c>--quads FILE S</c> it draws the quads listed in FILE (one "x y width height textureWidth
+/// textureHeight" a line, as the game writes them), each with a texture of that size, with a plain
+/// SpriteBatch instead, as fast as it can for S seconds, and prints its frame rate.
 /// </summary>
 public sealed class BareWindow : Game
 {
@@ -33,6 +33,19 @@ public sealed class BareWindow : Game
         }
     }
 
+    private readonly Dictionary<(int, int), Texture2D> _bySize = new();
+
+    // One translucent picture of each size the game's quads used, so the same amount of picture is read.
+    private Texture2D TextureOf(int width, int height)
+    {
+        if (_bySize.TryGetValue((width, height), out var texture)) return texture;
+        texture = new Texture2D(GraphicsDevice, width, height);
+        var pixels = new Color[width * height];
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = new Color(i % 251, i / 7 % 256, 128, 200);
+        texture.SetData(pixels);
+        return _bySize[(width, height)] = texture;
+    }
+
     protected override void LoadContent()
     {
         _batch = new SpriteBatch(GraphicsDevice);
@@ -48,7 +61,7 @@ public sealed class BareWindow : Game
         if (_quads is { } load && _batch != null && _texture != null)
         {
             _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-            foreach (var box in load.Boxes) _batch.Draw(_texture, box, Color.White);
+            foreach (var (box, width, height) in load.Quads) _batch.Draw(TextureOf(width, height), box, Color.White);
             _batch.End();
         }
         base.Draw(gameTime);
@@ -69,5 +82,5 @@ public sealed class BareWindow : Game
     }
 }
 
-/// <summary>The quads (pixel boxes) the quad mode draws each frame, and for how long.</summary>
-public sealed record QuadLoad(IReadOnlyList<Rectangle> Boxes, double Seconds);
+/// <summary>The quads (pixel boxes and their textures' sizes) the quad mode draws each frame, and for how long.</summary>
+public sealed record QuadLoad(IReadOnlyList<(Rectangle Box, int TextureWidth, int TextureHeight)> Quads, double Seconds);

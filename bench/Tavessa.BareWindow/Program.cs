@@ -10,7 +10,7 @@ public static class Program
         if (args.Length == 3 && args[0] == "--quads")
         {
             var boxes = File.ReadAllLines(args[1]).Where(l => l.Length > 0).Select(l => l.Split(' ').Select(int.Parse).ToArray())
-                .Select(v => new Microsoft.Xna.Framework.Rectangle(v[0], v[1], v[2], v[3])).ToList();
+                .Select(v => (new Microsoft.Xna.Framework.Rectangle(v[0], v[1], v[2], v[3]), v[4], v[5])).ToList();
             quads = new QuadLoad(boxes, double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
         }
         else if (args.Length != 0)

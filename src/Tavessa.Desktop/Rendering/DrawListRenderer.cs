@@ -21,7 +21,7 @@ public sealed class DrawListRenderer : IDisposable
     public const double WholeFrameShare = 0.7;
 
     /// <summary>How often slow motion alone is drawn: a drifting leaf or a pulsing beam needs no more.</summary>
-    public const double AmbientFrameRate = 12;
+    public const double AmbientFrameRate = 10;
 
     /// <summary>Motion slower than this (target pixels a second) is slow motion.</summary>
     public const float AmbientPixelsPerSecond = 60f;
@@ -144,7 +144,7 @@ public sealed class DrawListRenderer : IDisposable
 
     /// <summary>
     /// Whether the change may wait for the next ambient frame: the last frame was drawn less than an ambient
-    /// frame ago, no text changed, and either the scene is <see cref="Idle"/> (and nothing fades fast) or
+    /// frame ago, no text changed, and either the scene is <see cref="Idle"/> (and no large picture fades fast) or
     /// only pictures move or change tint slowly.
     /// </summary>
     private bool IsSlowMotion(FrameChange change, long now)
@@ -152,8 +152,15 @@ public sealed class DrawListRenderer : IDisposable
         if (change.Texts || AlwaysWhole) return false;
         var since = System.Diagnostics.Stopwatch.GetElapsedTime(_lastDrawn, now).TotalSeconds;
         if (since >= 1 / AmbientFrameRate) return false;
-        // A fast fade is never idle motion (a scene's cross-fade runs on a routine, with nobody touching anything).
-        if (Idle) return change.Kinds || change.Tint / Math.Max(since, 1 / 60.0) < AmbientTintPerSecond;
+        // A fast fade of a large picture is not idle motion (a scene's cross-fade runs on a routine, with
+        // nobody touching anything); a glow pulsing in a corner is.
+        if (Idle)
+        {
+            var canvas = _viewport.CanvasPixels;
+            var crossFade = change.FadedArea >= WholeFrameShare * canvas.Width * canvas.Height
+                && change.Tint / Math.Max(since, 1 / 60.0) >= AmbientTintPerSecond;
+            return change.Kinds || !crossFade;
+        }
         return !change.Kinds && change.Pixels < AmbientPixelsPerSecond / AmbientFrameRate && change.Tint < AmbientTintPerSecond / AmbientFrameRate;
     }
 
@@ -247,18 +254,19 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// Where the pixel boxes of the quads of the busiest whole frame drawn are written when the renderer is disposed
+    /// Where the pixel boxes of the quads of the busiest whole frame drawn, with their textures' sizes, are written when the renderer is disposed
     /// (TAVESSA_FRAME_QUADS): the side-by-side benchmark has a bare SpriteBatch draw the same quads.
     /// </summary>
     public string? QuadsFile { get; init; } = Environment.GetEnvironmentVariable("TAVESSA_FRAME_QUADS");
 
-    private List<PixelBox>? _lastWholeQuads;
+    private List<(PixelBox Box, int TextureWidth, int TextureHeight)>? _lastWholeQuads;
 
     private void DrawWhole(List<DrawnCommand> commands)
     {
         if (QuadsFile != null)
         {
-            var quads = commands.Where(c => c.Command.Kind == DrawCommandKind.Quad && !c.Bounds.IsEmpty).Select(c => c.Bounds).ToList();
+            var quads = commands.Where(c => c.Command.Kind == DrawCommandKind.Quad && !c.Bounds.IsEmpty)
+                .Select(c => (c.Bounds, c.Command.Texture?.Width ?? 1, c.Command.Texture?.Height ?? 1)).ToList();
             if (quads.Count >= (_lastWholeQuads?.Count ?? 0)) _lastWholeQuads = quads;
         }
         BeginPasses(_frame!);
@@ -460,7 +468,7 @@ public sealed class DrawListRenderer : IDisposable
     {
         if (QuadsFile != null && _lastWholeQuads != null)
         {
-            try { File.WriteAllLines(QuadsFile, _lastWholeQuads.Select(b => $"{b.X} {b.Y} {b.Width} {b.Height}")); }
+            try { File.WriteAllLines(QuadsFile, _lastWholeQuads.Select(q => $"{q.Box.X} {q.Box.Y} {q.Box.Width} {q.Box.Height} {q.TextureWidth} {q.TextureHeight}")); }
             catch (IOException ex) { Log.Error($"Frame quads could not be written to {QuadsFile}: {ex.Message}"); }
         }
         _frame?.Dispose();

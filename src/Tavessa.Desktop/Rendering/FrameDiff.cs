@@ -38,6 +38,7 @@ public static class FrameDiff
             var texts = false;
             var heldBack = false;
             float pixels = 0, tint = 0;
+            long faded = 0;
             for (var i = 0; i < list.Count; i++)
             {
                 var now = list[i];
@@ -59,6 +60,7 @@ public static class FrameDiff
                 {
                     pixels = MathF.Max(pixels, s.Pixels);
                     tint = MathF.Max(tint, s.Tint);
+                    if (s.Tint > 0) faded = Math.Max(faded, (long)old.Bounds.Width * old.Bounds.Height);
                 }
                 else
                 {
@@ -71,7 +73,7 @@ public static class FrameDiff
                 hurt.Add((i, made.Bounds));
                 clipChanged |= IsClip(now) || IsClip(old.Command);
             }
-            change = new FrameChange(kinds, pixels, tint, heldBack, texts);
+            change = new FrameChange(kinds, pixels, tint, heldBack, texts, faded);
         }
         else
         {
