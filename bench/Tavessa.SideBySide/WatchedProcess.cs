@@ -28,6 +28,8 @@ public sealed class WatchedProcess : IDisposable
         info.Environment["DISPLAY"] = display;
         info.Environment["ALSOFT_DRIVERS"] = "null";
         info.Environment["TAVESSA_NTP_SERVERS"] = "127.0.0.1:9";
+        // As ./tavessa (and ./play) start the game; the bare window gets the same.
+        info.Environment["MALLOC_ARENA_MAX"] = "2";
         if (environment != null)
             foreach (var (k, v) in environment) info.Environment[k] = v;
         _process = Process.Start(info) ?? throw new InvalidOperationException($"{dll} could not be started");

@@ -42,9 +42,16 @@ public sealed class GameSession
         World = new World();
         World.MakeCurrent();
         Services = _makeServices();
+        Collect();
+        Boot(screenSize);
+        // The game's static instances pointed at the old world until the new one replaced them.
+        Collect();
+    }
+
+    private static void Collect()
+    {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        Boot(screenSize);
     }
 }
