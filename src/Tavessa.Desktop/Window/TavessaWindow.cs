@@ -83,7 +83,12 @@ public sealed class TavessaWindow : Game
         Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
         Window.ClientSizeChanged += (_, _) => OnResize();
         _renderer = new DrawListRenderer(GraphicsDevice) { AlwaysWhole = _options.AlwaysDrawWhole };
-        if (Session.Services.System is DesktopSystemServices system) system.QuitRequested += () => Exit();
+        if (Session.Services.System is DesktopSystemServices system)
+        {
+            system.QuitRequested += () => Exit();
+            system.FullScreenToggleRequested += ToggleFullScreen;
+            system.IsFullScreen = _graphics.IsFullScreen;
+        }
     }
 
     /// <summary>Saves the frame last drawn as a PNG; false when there is none yet or it could not be written.</summary>
@@ -116,6 +121,7 @@ public sealed class TavessaWindow : Game
         _graphics.PreferredBackBufferHeight = _graphics.IsFullScreen ? display.Height : _windowedSize.Y;
         _graphics.ApplyChanges();
         _mustShow = true;
+        if (Session.Services.System is DesktopSystemServices system) system.IsFullScreen = _graphics.IsFullScreen;
         Log.Info(_graphics.IsFullScreen ? "Full screen" : $"Windowed {_windowedSize.X}x{_windowedSize.Y}");
     }
 
