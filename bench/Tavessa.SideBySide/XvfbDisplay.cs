@@ -35,6 +35,14 @@ public sealed class XvfbDisplay : IDisposable
     {
         if (!_server.HasExited) _server.Kill();
         _server.WaitForExit(5000);
+        // A killed server leaves its lock and socket behind; they are ours, so they go too.
+        var number = Name.TrimStart(':');
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (File.Exists(lockFile) && File.ReadAllText(lockFile).Trim() == _server.Id.ToString())
+        {
+            File.Delete(lockFile);
+            File.Delete($"/tmp/.X11-unix/X{number}");
+        }
         _server.Dispose();
     }
 }
