@@ -298,8 +298,6 @@ def textile_bg(p):
     for y in (60, 300):
         p.rect(110, y, 360, 16, "#5a4632", rx=3)
         brush_rect(p, 110, y, 360, 16, 2.6)
-    p.rect(200, 350, 200, 14, "#4a3a2a")
-    brush_rect(p, 200, 350, 200, 14, 2.4)
 
 
 @pop("Pop8_Textile", "treadle_broken", 220, 60)
