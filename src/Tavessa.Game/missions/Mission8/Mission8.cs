@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tavessa.Engine;
 using Tavessa.Engine.Tweening;
 using Tavessa.Engine.UI;
@@ -16,6 +15,7 @@ public sealed class Mission8 : MissionBase
     public const float RopeReachY = 110f;
     public const float RopeHangY = -50f;
     public const float RopeSeconds = 1f;
+    public const float RippleFadeStart = 0.1f;
 
     public Image? m_FlashImage;
     public Image?[] m_WaveImages = Array.Empty<Image?>();
@@ -34,31 +34,9 @@ public sealed class Mission8 : MissionBase
     public override void Init(MissionManager Manager, MissionName Name)
     {
         base.Init(Manager, Name);
-        CreateRipples();
+        // The fade starts halfway through the growth, so a ripple never stands still at its full size.
+        m_WaveTweeners = RainRipples.Build(World.Tweens, m_WaveImages, RippleFadeStart, _random);
         RestoreBucket();
-    }
-
-    /// <summary>Each ripple grows and fades after its own short wait, over and over while the yard is shown.</summary>
-    private void CreateRipples()
-    {
-        var tweens = World.Tweens;
-        m_WaveTweeners = new Sequence?[m_WaveImages.Length];
-        for (var i = 0; i < m_WaveImages.Length; i++)
-        {
-            var wave = m_WaveImages[i];
-            if (wave == null) continue;
-            var rect = wave.Transform;
-            var sequence = tweens.Sequence()
-                .OnStart(() =>
-                {
-                    rect.LocalScale = Vector3.Zero;
-                    wave.Alpha = 1f;
-                })
-                .Append(tweens.ScaleTo(rect, 1f, 0.2f))
-                .Insert(0.1f, tweens.To(() => wave.Alpha, a => wave.Alpha = a, 0f, 0.1f));
-            sequence.SetDelay((float)_random.NextDouble() * 0.5f).SetLoops(-1, LoopType.Restart).SetAutoKill(false).SetTarget(wave).Paused();
-            m_WaveTweeners[i] = sequence;
-        }
     }
 
     /// <summary>A restored hooked bucket hangs on the lowered rope, where the hooking left it.</summary>
