@@ -37,6 +37,32 @@ public class Mission2StoryTests
     }
 
     [Theory]
+    [InlineData("tap //m_ScreenImage")]
+    [InlineData("key Escape")]
+    public void TheOpeningTextShowsWholeOnTheFirstPressAndMovesOnAtTheNext(string press)
+    {
+        using var scene = new MissionScene();
+        scene.Start();
+        scene.Play($"""
+            expect mission Mission2
+            wait 0.5
+            {press}
+            wait 0.1
+            expect text //m_TitleText "{Year}"
+            expect window Window_Setting closed
+            """);
+        Assert.True(Window_Common.Current!.m_TitleText!.Alpha > 0.95f, $"the words stay to be read: alpha {Window_Common.Current.m_TitleText.Alpha}");
+        scene.Play($"""
+            {press}
+            wait 1.5
+            """);
+        // The card came at once instead of after the two-second wait and the two-second fade.
+        Assert.True(Window_Common.Current!.m_TitleImage!.GameObject.ActiveSelf, "the chapter card shows");
+        Assert.False(Window_Common.Current.IsTitleShowing);
+        scene.Play("until saved WatchCh1 1 5\nuntil chat 2 5\nexpect window Window_Setting closed");
+    }
+
+    [Theory]
     [InlineData(2, "17", MissionName.Mission1, 2)]
     [InlineData(2, "20", MissionName.Mission5, 3)]
     public void LaterDialoguesSendThePlayerOn(int chapter, string paragraph, MissionName target, int chapterAfter)
