@@ -122,4 +122,22 @@ public class M8BagPopTests
             expect no-item M8Pestle
             """);
     }
+
+    [Fact]
+    public void ASavedFlowerIndexThatNamesNoFlowerLeavesTheMortarEmptyAndUsable()
+    {
+        using var scene = M8Yard.In(5, Reached, "M8Pestle", "M2FlowerWhite");
+        scene.Seed(d => d.SaveMissionData(M8Pestle.SetKey, 7));
+        M8Yard.Arrive(scene);
+        M8Yard.Run(scene, """
+            pick M8Pestle
+            wait 0.6
+            expect touchable //M8Pestle/m_SetTrigger
+            expect deaf //M8Pestle/m_GetTrigger
+            pick M2FlowerWhite
+            tap //M8Pestle/m_SetTrigger
+            wait 0.1
+            expect saved SetM8Item 3
+            """);
+    }
 }
