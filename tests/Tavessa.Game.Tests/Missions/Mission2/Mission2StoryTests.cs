@@ -133,7 +133,7 @@ public class Mission2StoryTests
         var mission = scene.MissionAs<tavessa.Mission2>();
         data.m_IsEndTime = true;
         data.m_EndIndex = 2;
-        // This build has none of the three scenes: each travel leaves the player in the courtyard, where the next memory follows.
+        // A scene this build lacks leaves the player in the courtyard; one it has is left again for the courtyard, where the next memory follows.
         scene.Enter(MissionName.Mission2);
         foreach (var (paragraph, target) in new[] { ("33", MissionName.Mission4), ("39", MissionName.Mission12), ("43", MissionName.Mission14) })
         {
@@ -143,10 +143,21 @@ public class Mission2StoryTests
                 chat.Btn_ContentClick();
                 scene.Frames(2);
             }
-            scene.Seconds(1.5f);
+            if (MissionScene.Built(target))
+            {
+                // A scene this build has plays its own memory (its tests cover that); the courtyard's part is the unsaved travel.
+                data.m_IsEndTime = false;
+                scene.Play($"until mission {target}");
+                scene.Enter(MissionName.Mission2);
+                data.m_IsEndTime = true;
+            }
+            else
+            {
+                scene.Seconds(1.5f);
+                Assert.True(scene.Log.Errors.Any(e => e.Contains(target.ToString(), StringComparison.Ordinal)), $"no travel to {target} was asked for");
+            }
             Assert.Equal((int)MissionName.Mission2, data.GetMissionData(AppConst.LastSceneTag, -1));
             Assert.False(data.GetOpreationData(Window_Chat.SeenPrefix + paragraph));
-            Assert.True(scene.Log.Errors.Any(e => e.Contains(target.ToString(), StringComparison.Ordinal)), $"no travel to {target} was asked for");
         }
         Assert.Equal(0, mission.m_EndIndex);
     }
