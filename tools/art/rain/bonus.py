@@ -112,7 +112,6 @@ def bg16(p):
 def bird(p):
     # a folded paper bird, beak to the left; a red eye dot
     pts = [(10, 44), (60, 30), (100, 18), (78, 44), (56, 60)]
-    p.blob(56, 70, 36, 5, INK, 0.12, blur=3)
     p.wash(pts, "#f4efe6", 1, blur=0, smooth=False)
     p.wash([(40, 38), (70, 6), (76, 40)], "#e2d8c4", 1, blur=0, smooth=False)
     p.wash([(56, 60), (78, 44), (60, 40)], "#d5c9b1", 0.9, blur=0, smooth=False)
@@ -144,11 +143,12 @@ def bow(p):
 
 
 def arrow_shape(p, w, h):
+    # the head at the left end: laid on the bow (turned a quarter clockwise) it points at the sky
     cy = h / 2
-    p.stroke([(w * 0.12, cy), (w * 0.86, cy)], max(2.5, h * 0.3), "#3b2616", 1, start=0.02, end=0.02, press=1)
-    p.wash([(w * 0.84, cy - h * 0.34), (w, cy), (w * 0.84, cy + h * 0.34)], INK, 0.95, blur=0, smooth=False)
+    p.stroke([(w * 0.14, cy), (w * 0.88, cy)], max(2.5, h * 0.3), "#3b2616", 1, start=0.02, end=0.02, press=1)
+    p.wash([(w * 0.16, cy - h * 0.34), (0, cy), (w * 0.16, cy + h * 0.34)], INK, 0.95, blur=0, smooth=False)
     for s in (-1, 1):
-        p.wash([(0, cy + s * h * 0.42), (w * 0.18, cy + s * h * 0.08), (w * 0.26, cy + s * h * 0.08), (w * 0.1, cy + s * h * 0.46)],
+        p.wash([(w, cy + s * h * 0.42), (w * 0.82, cy + s * h * 0.08), (w * 0.74, cy + s * h * 0.08), (w * 0.9, cy + s * h * 0.46)],
                RAIN["cinnabar"], 0.9, blur=0, smooth=False)
 
 
