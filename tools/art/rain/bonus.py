@@ -89,8 +89,10 @@ def soldier(p):
 
 @art("Mission15", "m_SolvedImage", 170, 170, "m15_exit_glow", "m15")
 def exit_glow(p):
-    p.blob(85, 85, 80, 80, "#fff2c8", 0.6, blur=10)
-    p.blob(85, 85, 60, 60, "#ffe39a", 0.35, blur=8)
+    # laid over the freed general: a breath of lamplight and a ring of red brush round it
+    p.blob(85, 85, 80, 80, "#fff2c8", 0.25, blur=8)
+    pts = [(85 + math.cos(a / 24 * 6.283) * 80, 85 + math.sin(a / 24 * 6.283) * 80) for a in range(25)]
+    p.stroke(pts, 7, RAIN["cinnabar"], 0.9, start=0.05, end=0.25)
 
 
 @art("Mission15", "Btn_BackToStart", 90, 90, "m15_Btn_BackToStart", "m15")
