@@ -25,10 +25,10 @@ public static class ExtraPanel
     public static void Open(MissionScene scene, int entry, MissionName game) =>
         scene.Play($"until window Window_Start open\ntap //Btn_Extra\nwait 0.8\ntap //Extra{entry}\nuntil mission {game}");
 
-    /// <summary>The back button of a bonus game: the start screen comes back and no mission is shown.</summary>
-    public static void Back(MissionScene scene, MissionName game)
+    /// <summary>The back button of a bonus game (or Escape): the start screen comes back and no mission is shown.</summary>
+    public static void Back(MissionScene scene, MissionName game, bool byEscape = false)
     {
-        scene.Play($"tap //{game}/Btn_BackToStart\nuntil window Window_Start open\nexpect visible //Btn_Start");
+        scene.Play($"{(byEscape ? "key Escape" : $"tap //{game}/Btn_BackToStart")}\nuntil window Window_Start open\nexpect visible //Btn_Start");
         Assert.Null(MissionManager.Instance?.m_MissionNow);
     }
 }

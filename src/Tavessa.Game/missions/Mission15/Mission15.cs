@@ -28,6 +28,8 @@ public class Mission15 : MissionBase, ISlidingBlockOwner
     {
         m_manager = Manager;
         m_MissionName = Name;
+        // With no overlay over a bonus game, Escape leaves it as its back button does.
+        EscapeRouter.Register(GameObject, Btn_BackToStart);
     }
 
     public override void Open()

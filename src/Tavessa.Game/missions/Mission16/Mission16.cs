@@ -51,6 +51,8 @@ public class Mission16 : MissionBase
     {
         m_manager = Manager;
         m_MissionName = Name;
+        // With no overlay over a bonus game, Escape leaves it as its back button does.
+        EscapeRouter.Register(GameObject, Btn_BackToStart);
         m_ShotAreaTrans = m_ShotTrigger?.Transform;
         m_SetArrowTweener = BuildNocking();
         m_IsBirdMove = Enumerable.Repeat(true, m_BirdTrans.Length).ToArray();

@@ -86,7 +86,7 @@ public class Mission16ShotTests
     }
 
     [Fact]
-    public void AMissLaysTheArrowOnAgainAndTheBackButtonLeadsHome()
+    public void AMissLaysTheArrowOnAgainAndEscapeLeadsHome()
     {
         using var scene = ExtraPanel.AfterTwoEndings();
         var game = Ready(scene, Apart);
@@ -97,6 +97,6 @@ public class Mission16ShotTests
         Assert.Equal(new Vector2(0, -240), game.m_ArrawTrans!.AnchoredPosition);
         Assert.Equal(Vector3.One, game.m_ArrawTrans.LocalScale);
         Assert.False(scene.Data.m_MissionDic.ContainsKey(AppConst.LastSceneTag));
-        ExtraPanel.Back(scene, MissionName.Mission16);
+        ExtraPanel.Back(scene, MissionName.Mission16, byEscape: true);
     }
 }
