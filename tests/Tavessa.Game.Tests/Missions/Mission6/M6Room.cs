@@ -29,7 +29,12 @@ public static class M6Room
         scene.Seed(d =>
         {
             d.SaveMissionData(AppConst.LastSceneTag, (int)MissionName.Mission6);
-            foreach (var key in AtTheSideDoor.Concat(done)) d.SaveOperationData(key);
+            // "key=value" stores a value other than 1.
+            foreach (var key in AtTheSideDoor.Concat(done))
+            {
+                var parts = key.Split('=');
+                d.SaveMissionData(parts[0], parts.Length > 1 ? int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture) : 1);
+            }
             foreach (var item in bag) d.SaveGetBagData(item);
             for (var step = 1; step <= stepsDone; step++) d.StepNow = step;
             d.ChapterIndex = chapter;
@@ -38,7 +43,7 @@ public static class M6Room
     }
 
     /// <summary>The first visit: nothing done in the room yet.</summary>
-    public static MissionScene FirstVisit() => With(2, Array.Empty<string>(), new[] { "M2Key", "M7Sword" });
+    public static MissionScene FirstVisit() => With(2, Array.Empty<string>(), new[] { "M7Sword" });
 
     /// <summary>Chapter 5 with the room's earlier chapters done (the tables shut again, as chapter 5 leaves them).</summary>
     public static MissionScene InChapterFive(IEnumerable<string> done, params string[] bag)
