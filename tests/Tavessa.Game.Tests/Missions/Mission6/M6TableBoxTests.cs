@@ -85,6 +85,13 @@ public class M6TableBoxTests
     }
 
     [Fact]
+    public void FourRightBlocksSavedBeforeThePaintingWasMarkedFinishItWhenTheBoxIsBuilt()
+    {
+        using var scene = Box(new[] { "OpenM6TableBox", "SetM6TableBoxBlock0=3", "SetM6TableBoxBlock1=2", "SetM6TableBoxBlock2=1", "SetM6TableBoxBlock3=0" });
+        scene.Play("expect saved OpenM6TableBoxPaint 1\nwait 1.2\nexpect gone //M6TableBox/m_OpenGo/m_PaintImage\nexpect touchable //M6TableBox/m_OpenGo/GetM5SpellPaper2");
+    }
+
+    [Fact]
     public void TheSkipOpensTheLidForThreeGold()
     {
         using var scene = Box(Array.Empty<string>(), "M1Abacus");
