@@ -144,8 +144,8 @@ def chess_table(p):
     p.stroke([(8, 50), (22, 12), (w - 22, 12), (w - 8, 50)], 2.6, INK, 0.9, start=0.05, end=0.1)
     p.line(6, 50, w - 6, 50, 3, INK)
     p.line(6, 64, w - 6, 64, 3.4, INK)
-    # ten pieces on the board: dark and light, none in order yet (dark at 0, 1, 2, 5)
-    dark = {0, 1, 2, 5}
+    # ten pieces on the board: dark and light, as the table is first found (dark in places 0 to 3)
+    dark = {0, 1, 2, 3}
     for j in range(2):
         for i in range(5):
             t = (j + 0.5) / 2

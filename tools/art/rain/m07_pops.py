@@ -521,3 +521,13 @@ for _k in range(JC * JR):
     _i, _j = _k % JC, _k // JC
     part("JigsawBoard1", f"piece_{_k + 1}", JW // JC, JH // JR)(
         lambda p, i=_i, j=_j: rain_scroll(p, i * JW // JC, j * JH // JR))
+
+
+@part("M7LampBox", "skip", 130, 54)
+def lampbox_skip(p):
+    # a paper tag tied to the box: the price of skipping is written on it
+    p.tag_shadow(p.w / 2 + 2, p.h / 2 + 3, p.w * 0.45, p.h * 0.38, 0.35)
+    p.wash_rect(6, 6, p.w - 12, p.h - 12, "#e6dfcc", 1, blur=0.3, wobble=1.2)
+    brush_rect(p, 6, 6, p.w - 12, p.h - 12, 1.8, 0.8, over=1)
+    p.ellipse(p.w - 30, p.h / 2, 9, 9, "#d8a93a")
+    p.stroke([(p.w - 38, p.h / 2), (p.w - 30, p.h / 2 - 8), (p.w - 22, p.h / 2)], 1.6, INK, 0.8)

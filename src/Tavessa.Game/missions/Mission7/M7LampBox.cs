@@ -25,6 +25,9 @@ public sealed class M7LampBox : LockBase
 
     public Image? m_GearImage;
     public Image? m_SetGearImage;
+
+    /// <summary>The plate over the three buttons; the gear turning in its seat lifts it.</summary>
+    public Image? m_CoverImage;
     public Image?[] m_ItemTriggers = new Image?[3];
     public RectTransform?[] m_SignTrans = new RectTransform?[3];
     public GameObject? m_CloseGo;
@@ -63,11 +66,12 @@ public sealed class M7LampBox : LockBase
     /// <summary>The gear in its seat; the seat no longer covers the buttons and the skip is offered.</summary>
     private void ShowGearSet(bool fade)
     {
-        if (m_SetGearImage != null)
+        if (m_SetGearImage != null) m_SetGearImage.RaycastTarget = false;
+        if (m_CoverImage != null)
         {
-            m_SetGearImage.RaycastTarget = false;
-            if (fade) m_SetGearImage.Hide();
-            else m_SetGearImage.InVisiable();
+            m_CoverImage.RaycastTarget = false;
+            if (fade) m_CoverImage.Hide();
+            else m_CoverImage.InVisiable();
         }
         if (m_GearImage != null)
         {
@@ -111,6 +115,7 @@ public sealed class M7LampBox : LockBase
 
     public override void OpenInit()
     {
+        if (GameDataManager.Instance?.GetOpreationData(GearKey) == true) m_GearImage?.Visiable(false);
         m_CloseGo?.SetActive(false);
         m_OpenGo?.SetActive(true);
         m_SkipGo?.SetActive(false);

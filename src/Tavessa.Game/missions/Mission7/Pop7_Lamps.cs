@@ -16,6 +16,10 @@ public sealed class Pop7_Lamps : LockBase
     public const int LampCount = 6;
     public const int OpenStep = 28;
 
+    /// <summary>Where the hooks of the six lamps hang in the close-up (x of lamp 0, and the space between two).</summary>
+    public const float FirstLampX = -240f;
+    public const float LampSpace = 96f;
+
     public Image? m_BrickDownImage;
     public Image? m_BrickUpImage;
     public Image? m_FireTrigger;
@@ -46,6 +50,11 @@ public sealed class Pop7_Lamps : LockBase
         }
         base.Btn_Open();
         m_LampIndex = index;
+        if (m_FireTrigger != null)
+        {
+            var at = m_FireTrigger.Transform.AnchoredPosition;
+            m_FireTrigger.Transform.AnchoredPosition = new System.Numerics.Vector2(FirstLampX + LampSpace * index, at.Y);
+        }
         ShowLamp(m_FireOn[index]);
     }
 

@@ -101,6 +101,7 @@ public sealed class Pop7_Table : LockBase, IChessTable
             : null;
         void SlideSword()
         {
+            ShowSword();
             if (m_SwordTrans != null) tweens.MoveAnchoredY(m_SwordTrans, -80f, 0.1f);
             SoundManager.Instance?.PlayEffect(SoundName.effect_sworddown);
         }
@@ -118,6 +119,14 @@ public sealed class Pop7_Table : LockBase, IChessTable
         m_TaiChiImage?.Visiable();
         if (m_TaiChiTrans != null) m_TaiChiTrans.LocalEulerRaw = new Vector3(0, 0, 90);
         if (m_SwordTrans != null) m_SwordTrans.AnchoredPosition = new Vector2(0, -80);
+        ShowSword();
+    }
+
+    /// <summary>The sword lies hidden in its groove until the table is solved; then it can be taken.</summary>
+    private void ShowSword()
+    {
+        var sword = m_SwordTrans?.GameObject.GetComponent<Image>();
+        sword?.Visiable(true);
     }
 
     /// <summary>The pieces shown in the solved colours, so a reopened table shows the answer it was given.</summary>
