@@ -97,6 +97,14 @@ public sealed class GameManager : Component
     {
         var windows = m_WindowManager;
         if (windows == null) { Log.Error($"StartMission {name}: the window manager is not running"); return; }
+        if (m_MissionManager != null && !m_MissionManager.m_MissionDic.ContainsKey(name) && !m_MissionManager.HasTemplate(name))
+        {
+            // The saved scene is not made yet: back to the title screen, which says so, instead of a black screen.
+            Log.Error($"StartMission {name}: no template {name} in the packages; the title screen stays");
+            windows.OpenWindow<Window_Start>(WindowName.Window_Start);
+            RootHooks.Floating(ScreenAssets.Text(MissionManager.ComingSoonText));
+            return;
+        }
         windows.CloseWindow(WindowName.Window_Start);
         windows.OpenWindow<WindowBase>(WindowName.Window_Bag);
         windows.OpenWindow<WindowBase>(WindowName.Window_Common);
