@@ -61,7 +61,7 @@ public class M6TableBoxTests
             tap //M6TableBox/m_OpenGo/GetM5SpellPaper2
             wait 1.2
             expect item M5SpellPaper2
-            expect step 60
+            expect step-done 60
             tap-at 0 -300
             wait 1
             expect pop none

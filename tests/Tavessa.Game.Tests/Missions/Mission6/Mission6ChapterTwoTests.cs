@@ -21,7 +21,7 @@ public class Mission6ChapterTwoTests
             tap //Gutter/GetM6Key
             wait 1.2
             expect item M6Key
-            expect step 16
+            expect step-done 16
             select M6Key
             tap //LeftTable/OpenM6LeftTable
             wait 1.2
@@ -34,7 +34,7 @@ public class Mission6ChapterTwoTests
             wait 1.2
             expect item M6Gear
             expect item M6FireSuriko
-            expect step 19
+            expect step-done 19
             restart
             until mission Mission6
             wait 0.5
@@ -50,11 +50,11 @@ public class Mission6ChapterTwoTests
             tap //RightTable/GetM6RightMask
             wait 1.2
             expect item M6RightMask
-            expect step 25
+            expect step-done 25
             tap //RightTable/GetJigsaw1Part2
             wait 1.2
             expect item Jigsaw1Part2
-            expect step 22
+            expect step-done 22
             tap //BedroomDoor/Btn_EnterBedRoom
             until chat 12 3
             """);
@@ -101,7 +101,7 @@ public class Mission6ChapterTwoTests
         using var killed = M6Room.With(2, new[] { "WatchChat11", "GetM6Key", "OpenM6LeftTable", "OpenM6RightTable", "GetM6Gear", "GetM6RightMask" },
             new[] { "M6Key", "M6Gear", "M6RightMask" });
         M6Room.Arrive(killed);
-        killed.Play("expect no-item M6Key\nexpect step 25");
+        killed.Play("expect no-item M6Key\nexpect step-done 25");
     }
 
     [Fact]

@@ -18,11 +18,11 @@ public class Mission6LaterChapterTests
             tap //Wardrobe/GetM6TableBox
             wait 1.2
             expect item M6TableBox
-            expect step 53
-            expect step 51
+            expect step-done 53
+            expect step-done 51
             tap //Willow/GetM6Key2
             wait 1.2
-            expect step 54
+            expect step-done 54
             select M6Key2
             tap //LeftTable/OpenM6LeftTable2
             wait 1.2
@@ -42,11 +42,11 @@ public class Mission6LaterChapterTests
             tap //RightTable/OpenM6RightTable2
             wait 1.2
             expect no-item M6Key2
-            expect step 57
+            expect step-done 57
             tap //RightTable/GetM6PaintBlock2
             wait 1.2
             expect item M6PaintBlock2
-            expect step 59
+            expect step-done 59
             """);
         Assert.Empty(scene.Errors);
     }
@@ -87,7 +87,7 @@ public class Mission6LaterChapterTests
         scene.Play("expect unsaved OpenM6Table\nexpect item M1YuZong\n" + M6Room.Press("50127") + """
             wait 0.3
             expect saved OpenM6Table 1
-            expect step 107
+            expect step-done 107
             expect no-item M1YuZong
             expect opaque //Pop6_Table/Drawer3Open
             expect opaque //Pop6_Table/Drawer4Open
@@ -95,7 +95,7 @@ public class Mission6LaterChapterTests
             tap //Pop6_Table/GetM6Bow
             wait 1.2
             expect item M6Bow
-            expect step 108
+            expect step-done 108
             restart
             until mission Mission6
             wait 0.5
