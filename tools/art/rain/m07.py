@@ -182,9 +182,9 @@ touch("m_MainHallTrigger")
 @scene("Btn_Open(Pop7_Lamps,i)", "m7_lamps")
 def lamps_row(p):
     w, h = p.w, p.h
-    # the beam they hang from (a thin shadow under the eave) and six dark lamps at x -300..300
+    # six dark lamps 97 apart, clear of the overlay's buttons in both top corners
     for i in range(6):
-        cx = w / 2 - 300 + i * 120
+        cx = w / 2 - 242.5 + i * 97
         p.lantern(cx, 14, 30, 36, body="#5d4a7a", lit=False)
         p.ellipse(cx, 32, 15, 17, "#10131a", 0.35)  # dark, unlit inside
 

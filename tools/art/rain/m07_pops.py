@@ -117,7 +117,7 @@ def big_lamp(p, lit):
         p.ellipse(w / 2, 22 + h * 0.31, w * 0.3, h * 0.26, "#0f1218", 0.4)
 
 
-@part("Pop7_Lamps", "lamp_off", 90, 150)
+@art("Pop7_Lamps", "Btn_LightFire", 90, 150, "m7_pop_Pop7_Lamps_lamp_off", F)
 def lamp_off(p):
     big_lamp(p, False)
 

@@ -35,6 +35,7 @@ public sealed class Mission7 : MissionBase
 
     private readonly RainLightning _lightning = new();
     private readonly Random _random = new();
+    private readonly HashSet<MissionName> _unreachable = new();
 
     private static GameDataManager? Data => GameDataManager.Instance;
 
@@ -135,12 +136,17 @@ public sealed class Mission7 : MissionBase
         if (!data.GetOpreationData(MapTaken)) return;
         if (Chat("26", true, null)) return;
         if (!data.GetOpreationData(FightBoss)) return;
-        if (Chat("30", true, () =>
-            {
-                UIRoot.Instance?.CloseAllPanel();
-                UIRoot.Instance?.CloseAllPop();
-                Travel(MissionName.Mission13, true);
-            })) return;
+        if (!StoryCalls.Seen(data, "30"))
+        {
+            // "30" ends in the memory; it waits until that scene can be built, so the memory is never skipped.
+            if (!CanTravel(MissionName.Mission13)) return;
+            if (Chat("30", true, () =>
+                {
+                    UIRoot.Instance?.CloseAllPanel();
+                    UIRoot.Instance?.CloseAllPop();
+                    Travel(MissionName.Mission13, true);
+                })) return;
+        }
         Chat("31", true, null);
     }
 
@@ -173,7 +179,8 @@ public sealed class Mission7 : MissionBase
             return;
         }
         if (StoryCalls.Seen(data, "27")) Chat("47", false, null);
-        else Chat("27", true, () => GameManager.Instance?.EnterChapter4());
+        // "27" ends in chapter 4's first scene; it waits until that scene can be built.
+        else if (CanTravel(MissionName.Mission10)) Chat("27", true, () => GameManager.Instance?.EnterChapter4());
     }
 
     /// <summary>1 with no scroll finished, 2 with one, 3 with both.</summary>
@@ -212,12 +219,13 @@ public sealed class Mission7 : MissionBase
 
     /// <summary>
     /// Whether a scene can be entered. Leaving for one that cannot be built would close this one and leave the
-    /// player on an empty screen, so such a move is logged and the player stays here.
+    /// player on an empty screen, so such a move is logged (once per scene) and the player stays here.
     /// </summary>
     private bool CanTravel(MissionName target)
     {
         if (MissionHooks.Exists((int)target)) return true;
-        Log.Error($"{GameObject}: {target} cannot be built (no template in the packages); staying in {m_MissionName}");
+        if (_unreachable.Add(target))
+            Log.Error($"{GameObject}: {target} cannot be built (no template in the packages); staying in {m_MissionName}");
         return false;
     }
 
