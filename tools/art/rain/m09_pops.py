@@ -97,8 +97,8 @@ def box_lid(p):
 def numeral(p, d, cx, cy, s, color=INK):
     """Brush numerals 0 to 4, the way the ring on the paper bird's leg shows them."""
     if d == 0:
-        p.stroke([(cx, cy - s), (cx - s * 0.6, cy - s * 0.2), (cx - s * 0.5, cy + s * 0.7), (cx + s * 0.3, cy + s * 0.8),
-                  (cx + s * 0.6, cy), (cx + s * 0.2, cy - s * 0.9)], s * 0.28, color, 0.95, start=0.1, end=0.15)
+        p.stroke([(cx + s * 0.1, cy - s), (cx - s * 0.55, cy - s * 0.4), (cx - s * 0.5, cy + s * 0.6), (cx + s * 0.1, cy + s),
+                  (cx + s * 0.6, cy + s * 0.4), (cx + s * 0.55, cy - s * 0.5), (cx - s * 0.05, cy - s * 0.95)], s * 0.28, color, 0.95, start=0.1, end=0.1)
     elif d == 1:
         p.stroke([(cx - s * 0.3, cy - s * 0.6), (cx + s * 0.05, cy - s), (cx, cy + s)], s * 0.3, color, 0.95, start=0.2, end=0.2)
     elif d == 2:
@@ -447,8 +447,8 @@ def rack_bg(p):
             kx, ky = at(-120 + k * 30, y - 34)
             p.ellipse(kx, ky, 2.4, 2.4, "#e8d8b0", 0.6)
     # the wall where the hats' shadows fall, and the curtain's rod
-    wx, wy = at(-100, -110)
-    p.wash_rect(wx, wy, 200, 110, "#d8cdb0", 0.25, blur=4)
+    wx, wy = at(-185, -88)
+    p.wash_rect(wx, wy, 190, 112, "#d8cdb0", 0.25, blur=4)
 
 
 for _i in range(3):
