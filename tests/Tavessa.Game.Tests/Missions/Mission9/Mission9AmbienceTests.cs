@@ -13,7 +13,7 @@ public class Mission9AmbienceTests
         // The first flash comes within 20 s, each next one within 20 s of the last.
         scene.Seconds(41f);
         var hall = scene.MissionAs<tavessa.Mission9>();
-        Assert.True(hall.FlashCount >= 1, $"{hall.FlashCount} flashes in 41 s");
+        Assert.True(hall.Lightning.Flashes >= 1, $"{hall.Lightning.Flashes} flashes in 41 s");
         Assert.False(hall.IsFlickering);
         scene.Play("expect gone //Altar/m_CandleFire\nexpect gone //Altar/m_LightImage");
     }
