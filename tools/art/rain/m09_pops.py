@@ -71,7 +71,7 @@ def box_bg(p):
     brush_rect(p, x + 16, y + 16, 568, 368, 2.4, 0.7)
 
 
-@part("M9Box", "lid", 620, 400, "m_CloseGo (the lid with five number wheels)")
+@part("M9Box", "lid", 620, 400, "Lid")
 def box_lid(p):
     w, h = p.w, p.h
     p.wash_rect(4, 8, w - 8, h - 10, "#000", 0.45, blur=5, wobble=1)
@@ -452,7 +452,7 @@ def rack_bg(p):
 
 
 for _i in range(3):
-    part("Pop9_ShadowPlay", f"hat{_i}", 80, 60, f"m_HatTrans[{_i}]")(lambda p, i=_i: hat(p, i))
+    part("Pop9_ShadowPlay", f"hat{_i}", 80, 60, f"Hat{_i}")(lambda p, i=_i: hat(p, i))
     part("Pop9_ShadowPlay", f"hatshadow{_i}", 80, 60, f"m_HatChildTrans[{_i}]")(lambda p, i=_i: hat(p, i, "#0c0a08", True))
 
 
@@ -470,7 +470,7 @@ def arrow_pre(p):
     p.stroke([(w * 0.62, h * 0.26), (w * 0.36, h * 0.5), (w * 0.62, h * 0.74)], 5, INK, 0.9)
 
 
-@part("Pop9_ShadowPlay", "curtain", 220, 130, "m_DumpImage")
+@part("Pop9_ShadowPlay", "curtain", 220, 130, "Curtain")
 def rack_curtain(p):
     w, h = p.w, p.h
     p.rect(0, 0, w, 10, "#3a2a22")
