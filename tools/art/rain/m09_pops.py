@@ -71,7 +71,7 @@ def box_bg(p):
     brush_rect(p, x + 16, y + 16, 568, 368, 2.4, 0.7)
 
 
-@part("M9Box", "lid", 620, 400, "m_CloseGo (the lid with five number wheels)")
+@part("M9Box", "lid", 620, 400, "Lid")
 def box_lid(p):
     w, h = p.w, p.h
     p.wash_rect(4, 8, w - 8, h - 10, "#000", 0.45, blur=5, wobble=1)
@@ -97,8 +97,8 @@ def box_lid(p):
 def numeral(p, d, cx, cy, s, color=INK):
     """Brush numerals 0 to 4, the way the ring on the paper bird's leg shows them."""
     if d == 0:
-        p.stroke([(cx, cy - s), (cx - s * 0.6, cy - s * 0.2), (cx - s * 0.5, cy + s * 0.7), (cx + s * 0.3, cy + s * 0.8),
-                  (cx + s * 0.6, cy), (cx + s * 0.2, cy - s * 0.9)], s * 0.28, color, 0.95, start=0.1, end=0.15)
+        p.stroke([(cx + s * 0.1, cy - s), (cx - s * 0.55, cy - s * 0.4), (cx - s * 0.5, cy + s * 0.6), (cx + s * 0.1, cy + s),
+                  (cx + s * 0.6, cy + s * 0.4), (cx + s * 0.55, cy - s * 0.5), (cx - s * 0.05, cy - s * 0.95)], s * 0.28, color, 0.95, start=0.1, end=0.1)
     elif d == 1:
         p.stroke([(cx - s * 0.3, cy - s * 0.6), (cx + s * 0.05, cy - s), (cx, cy + s)], s * 0.3, color, 0.95, start=0.2, end=0.2)
     elif d == 2:
@@ -447,12 +447,12 @@ def rack_bg(p):
             kx, ky = at(-120 + k * 30, y - 34)
             p.ellipse(kx, ky, 2.4, 2.4, "#e8d8b0", 0.6)
     # the wall where the hats' shadows fall, and the curtain's rod
-    wx, wy = at(-100, -110)
-    p.wash_rect(wx, wy, 200, 110, "#d8cdb0", 0.25, blur=4)
+    wx, wy = at(-185, -88)
+    p.wash_rect(wx, wy, 190, 112, "#d8cdb0", 0.25, blur=4)
 
 
 for _i in range(3):
-    part("Pop9_ShadowPlay", f"hat{_i}", 80, 60, f"m_HatTrans[{_i}]")(lambda p, i=_i: hat(p, i))
+    part("Pop9_ShadowPlay", f"hat{_i}", 80, 60, f"Hat{_i}")(lambda p, i=_i: hat(p, i))
     part("Pop9_ShadowPlay", f"hatshadow{_i}", 80, 60, f"m_HatChildTrans[{_i}]")(lambda p, i=_i: hat(p, i, "#0c0a08", True))
 
 
@@ -470,7 +470,7 @@ def arrow_pre(p):
     p.stroke([(w * 0.62, h * 0.26), (w * 0.36, h * 0.5), (w * 0.62, h * 0.74)], 5, INK, 0.9)
 
 
-@part("Pop9_ShadowPlay", "curtain", 220, 130, "m_DumpImage")
+@part("Pop9_ShadowPlay", "curtain", 220, 130, "Curtain")
 def rack_curtain(p):
     w, h = p.w, p.h
     p.rect(0, 0, w, 10, "#3a2a22")

@@ -49,7 +49,8 @@ public class M9Box : LockBase
     {
         if (LidOpen) ShowCandies();
         else m_SkipGo?.SetActive(false);
-        foreach (var part in m_PaintParts) if (part != null) part.RaycastTarget = false;
+        // The pieces lie under the candies and are only seen once the box is open.
+        foreach (var part in m_PaintParts) part?.InVisiable(false);
         Deal();
     }
 
@@ -77,7 +78,7 @@ public class M9Box : LockBase
         m_CloseGo?.SetActive(false);
         m_SkipGo?.SetActive(false);
         foreach (var candy in m_CandyImages) candy?.InVisiable(false);
-        SetPartsTouchable();
+        SetPartsTouchable(false);
     }
 
     public void Btn_ItemClick(int index)
@@ -158,14 +159,18 @@ public class M9Box : LockBase
         m_NowSelectIndex = -1;
         m_CloseGo?.SetActive(false);
         m_SkipGo?.SetActive(false);
-        SetPartsTouchable();
+        SetPartsTouchable(true);
         SoundManager.Instance?.PlayEffect(SoundName.effect_opendoor);
     }
 
-    /// <summary>The pieces still inside take taps; one already taken stays clear and deaf.</summary>
-    private void SetPartsTouchable()
+    /// <summary>The pieces still inside show and take taps; one already taken stays clear and deaf.</summary>
+    private void SetPartsTouchable(bool fade)
     {
         foreach (var part in m_PaintParts)
-            if (part != null) part.RaycastTarget = part.GetComponent<ItemData>()?.m_Value != 1;
+        {
+            if (part == null || part.GetComponent<ItemData>()?.m_Value == 1) continue;
+            if (fade) part.Show(true);
+            else part.Visiable(true);
+        }
     }
 }

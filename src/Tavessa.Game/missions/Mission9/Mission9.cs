@@ -1,4 +1,3 @@
-using System.Collections;
 using Tavessa.Engine;
 using Tavessa.Engine.Tweening;
 using Tavessa.Engine.UI;
@@ -25,9 +24,6 @@ public sealed class Mission9 : MissionBase
     public const float FlickerAlpha = 0.5f;
     public const float FlickerSeconds = 3f;
     public const float DoorFadeSeconds = 1f;
-    public const float MaxFlashPause = 20f;
-    public const float MinFlashFade = 0.1f;
-    public const float MaxFlashFade = 1f;
 
     public Image? m_FlashImage;
     public Image?[] m_DoorCloseImages = Array.Empty<Image?>();
@@ -39,13 +35,12 @@ public sealed class Mission9 : MissionBase
     public Image? m_Paint2Image;
 
     private readonly SceneLoops _flicker = new();
-    private readonly Random _random = new();
+    private readonly RainLightning _lightning = new();
     private bool _doorParagraphDue;
 
     private static GameDataManager? Data => GameDataManager.Instance;
 
-    /// <summary>True once the lightning has flashed at least once on this visit (for tests and the log).</summary>
-    public int FlashCount { get; private set; }
+    public RainLightning Lightning => _lightning;
 
     public bool IsFlickering => _flicker.Tweens.Count > 0 && _flicker.Tweens[0].IsPlaying;
 
@@ -57,7 +52,7 @@ public sealed class Mission9 : MissionBase
         var sound = SoundManager.Instance;
         sound?.PlayBGM(SoundName.bgm_realscene);
         sound?.PlayRain();
-        StartCoroutine(Lightning());
+        _lightning.Start(this, m_FlashImage);
     }
 
     public override void Close()
@@ -86,30 +81,6 @@ public sealed class Mission9 : MissionBase
         }
         _flicker.Play();
     }
-
-    /// <summary>Flashes of lightning at random moments while the hall is shown; the routine ends when it is hidden.</summary>
-    private IEnumerator Lightning()
-    {
-        yield return new WaitForSeconds(Next(0f, MaxFlashPause));
-        while (true)
-        {
-            Flash();
-            yield return new WaitForSeconds(Next(0f, MaxFlashPause));
-        }
-    }
-
-    public void Flash()
-    {
-        FlashCount++;
-        SoundManager.Instance?.PlayEffect(SoundName.effect_flash);
-        var flash = m_FlashImage;
-        if (flash == null) return;
-        World.Tweens.KillTarget(flash);
-        flash.Color = Color.White;
-        World.Tweens.To(() => flash.Alpha, a => flash.Alpha = a, 0f, Next(MinFlashFade, MaxFlashFade)).SetTarget(flash);
-    }
-
-    private float Next(float min, float max) => min + (float)_random.NextDouble() * (max - min);
 
     /// <summary>
     /// "14" on the first visit; once the door is open, the painting shows, "15" follows 2 s later, and once "16"

@@ -26,6 +26,9 @@ public class Pop9_ShadowPlay : PopBase
     public RectTransform?[] m_HatChildTrans = new RectTransform?[3];
     public Image?[] m_Triggers = Array.Empty<Image?>();
     public Image? m_DumpImage;
+
+    /// <summary>The piece behind the curtain: unseen until the curtain falls open.</summary>
+    public Image? m_PieceImage;
     public string[] m_Keys = { "11111-1-1-111-1-1-1", "111-1-11111-1", "11-11111-1-1-1" };
     public string[] m_MyKeyS = { "", "", "" };
     public int[] m_MyKeyI = new int[3];
@@ -44,7 +47,11 @@ public class Pop9_ShadowPlay : PopBase
         m_MyKeyS = new string[m_Keys.Length];
         m_MyKeyI = new int[m_Keys.Length];
         for (var i = 0; i < m_Keys.Length; i++) m_MyKeyS[i] = "";
-        if (GameDataManager.Instance?.GetOpreationData(SolvedOperation) != true) return;
+        if (GameDataManager.Instance?.GetOpreationData(SolvedOperation) != true)
+        {
+            m_PieceImage?.InVisiable(false);
+            return;
+        }
         _solved = true;
         SetButtons(false);
         for (var i = 0; i < m_HatTrans.Length && i < SolvedPlaces.Length; i++)
@@ -53,7 +60,10 @@ public class Pop9_ShadowPlay : PopBase
             Place(i, false);
         }
         m_DumpImage?.InVisiable(false);
+        if (PieceWaiting) m_PieceImage?.Visiable(true);
     }
+
+    private bool PieceWaiting => m_PieceImage?.GetComponent<ItemData>()?.m_Value != 1;
 
     public void Btn_Next(int index)
     {
@@ -100,6 +110,7 @@ public class Pop9_ShadowPlay : PopBase
         GameDataManager.Instance?.SaveOperationData(SolvedOperation);
         SetButtons(false);
         m_DumpImage?.Hide(false);
+        if (PieceWaiting) m_PieceImage?.Show(true);
         SoundManager.Instance?.PlayEffect(SoundName.effect_opencurtain);
         m_IsOver = true;
     }
