@@ -40,13 +40,6 @@ public sealed class MissionManager : Component
     private IEnumerator StartMission(MissionName name, GameObject? preScene)
     {
         var root = UIRoot.Instance;
-        if (!m_MissionDic.ContainsKey(name) && !HasTemplate(name))
-        {
-            // A scene not made yet: the one shown stays, with a word to the player, rather than a black screen.
-            Log.Error(AppConst.MissionPath + "下不存在关卡预制体" + name + "; the scene shown stays");
-            MissionOverlay.ShowFloatingText(ComingSoonText);
-            yield break;
-        }
         if (preScene != null)
         {
             TransitionManager.Instance?.Transation();
@@ -79,19 +72,6 @@ public sealed class MissionManager : Component
         }
         else root?.CloseLoading(true);
         yield return null;
-    }
-
-    /// <summary>The text shown when the way leads to a scene whose template is not in the packages.</summary>
-    public const string ComingSoonText = "146";
-
-    /// <summary>Whether the mission's template is cached or in the prefabs package.</summary>
-    public bool HasTemplate(MissionName name)
-    {
-        lock (m_MissionPrefabDic)
-            if (m_MissionPrefabDic.ContainsKey(name.ToString())) return true;
-        return AssetBundleManager.Instance is { } assets
-            && assets.GetLoadedAssetBundle(AssetBundleNames.prefabs, out var bundle) && bundle != null
-            && bundle.m_AssetBundle.Contains(name.ToString());
     }
 
     /// <summary>Builds and initialises a mission; null (with an error line) when it cannot be.</summary>

@@ -97,12 +97,12 @@ public sealed class GameManager : Component
     {
         var windows = m_WindowManager;
         if (windows == null) { Log.Error($"StartMission {name}: the window manager is not running"); return; }
-        if (m_MissionManager != null && !m_MissionManager.m_MissionDic.ContainsKey(name) && !m_MissionManager.HasTemplate(name))
+        if (!MissionHooks.Exists((int)name))
         {
             // The saved scene is not made yet: back to the title screen, which says so, instead of a black screen.
             Log.Error($"StartMission {name}: no template {name} in the packages; the title screen stays");
             windows.OpenWindow<Window_Start>(WindowName.Window_Start);
-            RootHooks.Floating(ScreenAssets.Text(MissionManager.ComingSoonText));
+            RootHooks.Floating(ScreenAssets.Text(ComingSoonText));
             return;
         }
         windows.CloseWindow(WindowName.Window_Start);
@@ -110,6 +110,9 @@ public sealed class GameManager : Component
         windows.OpenWindow<WindowBase>(WindowName.Window_Common);
         m_MissionManager?.OpenMission(name, null);
     }
+
+    /// <summary>The text ("coming soon") shown when the way leads to a scene not made yet.</summary>
+    public const string ComingSoonText = "146";
 
     /// <summary>Leaves the shown mission for the start screen.</summary>
     public void BackToStart()
@@ -132,10 +135,21 @@ public sealed class GameManager : Component
         GoTo(MissionName.Mission7, true, null);
     }
 
-    /// <summary>Chapter 3, in the clan hall of the dream.</summary>
+    /// <summary>
+    /// Chapter 3, in the clan hall of the dream. While the clan hall is not made yet the chapter still begins and is
+    /// saved as going on there, but the player stays in the scene shown and is told "coming soon" (as the title
+    /// screen will be), rather than a black screen.
+    /// </summary>
     public void EnterChapter3()
     {
         Data.ChapterIndex = 3;
+        if (!MissionHooks.Exists((int)MissionName.Mission5))
+        {
+            Log.Error($"EnterChapter3: no template {MissionName.Mission5} in the packages; the scene shown stays");
+            Data.SaveMissionData(AppConst.LastSceneTag, (int)MissionName.Mission5);
+            RootHooks.Floating(ScreenAssets.Text(ComingSoonText));
+            return;
+        }
         GoTo(MissionName.Mission5, true, null);
     }
 

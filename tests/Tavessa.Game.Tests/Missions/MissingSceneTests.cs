@@ -4,24 +4,28 @@ using tavessa;
 namespace Tavessa.Game.Tests.Missions;
 
 /// <summary>
-/// A way that leads to a scene whose template is not in the packages yet (the clan hall, where chapter 3
-/// begins): the player keeps the scene or the title screen, told "coming soon", and never meets a black screen.
+/// Ways that lead to a scene whose template is not in the packages yet (the clan hall, where chapter 3 begins):
+/// the chapter's travel (saved as going on there), an exit and a start from the title screen keep the player
+/// where they are, told "coming soon", and never leave a black screen. The clan hall stands for whichever
+/// scene is still missing.
 /// </summary>
 public class MissingSceneTests
 {
-    private static bool Buildable(MissionName name) => MissionManager.Instance!.HasTemplate(name);
-
     [Fact]
-    public void GoingToAnUnbuiltSceneKeepsTheSceneShownAndAStartKeepsTheTitleScreen()
+    public void TheChapterThreeTravelAnExitAndAStartIntoAnUnbuiltSceneKeepThePlayerWhereTheyAre()
     {
-        using var scene = M6Room.With(3, M6Room.ChapterTwo, Array.Empty<string>());
+        using var scene = M6Room.With(2, M6Room.ChapterTwo, Array.Empty<string>());
         M6Room.Arrive(scene);
-        // The test stands for whichever scene is still missing; once the clan hall exists it has nothing to show.
-        if (Buildable(MissionName.Mission5)) return;
-        GameManager.Instance!.GoTo(MissionName.Mission5, true, null);
-        scene.Play("wait 1\nexpect mission Mission6\nexpect saved LastScene 6");
-        Assert.Contains(scene.Errors, e => e.Contains("Mission5", StringComparison.Ordinal));
+        Assert.False(MissionHooks.Exists((int)MissionName.Mission5), "the clan hall is built: this test has nothing left to show");
+
+        GameManager.Instance!.EnterChapter3();
+        scene.Play("wait 1\nexpect mission Mission6\nexpect saved ChapterIndex 3\nexpect saved LastScene 6");
+        Assert.Contains(scene.Errors, e => e.Contains("EnterChapter3", StringComparison.Ordinal));
+
+        scene.Mission.Btn_GoToMission((int)MissionName.Mission5);
+        scene.Play("wait 1\nexpect mission Mission6");
+
         scene.Host.Restart();
-        scene.Play("until window Window_Start open 20\nexpect saved ChapterIndex 3\ntap //Btn_Start\nwait 1\nexpect window Window_Start open\nexpect window Window_Bag closed");
+        scene.Play("until window Window_Start open 20\ntap //Btn_Start\nwait 1\nexpect window Window_Start open\nexpect window Window_Bag closed");
     }
 }
