@@ -203,6 +203,8 @@ public sealed class Panel7_Fight : PanelBase
             return;
         }
         SetSpellsTouchable(false);
+        // The answer is on its way: the sign waits for it rather than striking while the spell flies.
+        StopCountdown();
         var flying = m_FloatingSpellTrans;
         var image = m_FloatingSpellImage;
         var from = m_SpellImages[index]?.Transform;

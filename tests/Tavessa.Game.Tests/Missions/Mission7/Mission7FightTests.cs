@@ -112,6 +112,20 @@ public class Mission7FightTests
     }
 
     [Fact]
+    public void ASignShrinkingWhenThePlayerLeavesTheFightStrikesNobody()
+    {
+        using var scene = M7Hall.BeforeTheFight();
+        M7Hall.Arrive(scene);
+        var fight = OpenFight(scene);
+        Answer(scene, fight.m_NowSign);
+        Assert.True(fight.CountdownRunning);
+        scene.Play("tap //Panel7_Fight/Btn_ClosePanel\nwait 4");
+        Assert.False(fight.GameObject.ActiveInHierarchy);
+        Assert.Equal(Panel7_Fight.PlayerLives, fight.m_MyLifes);
+        Assert.False(fight.CountdownRunning);
+    }
+
+    [Fact]
     public void WithoutTheGoldTheSkipSendsThePlayerForGoldAndIsOfferedAgainOnReturn()
     {
         using var scene = M7Hall.BeforeTheFight(gold: 5);

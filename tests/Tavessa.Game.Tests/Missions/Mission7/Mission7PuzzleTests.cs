@@ -103,6 +103,35 @@ public class Mission7PuzzleTests
     }
 
     [Fact]
+    public void ALampOpenedWhileTheRowIsGoingOutShowsTheRowOutAndCountsFromItself()
+    {
+        using var scene = M7Hall.InChapter(2, Array.Empty<string>(), "M6FireSuriko");
+        M7Hall.Arrive(scene);
+        var lamps = M7Hall.Pop<Pop7_Lamps>(scene);
+        var flames = scene.MissionAs<tavessa.Mission7>().m_FireImages;
+        // Lamp 0 is out of turn; the next close-up opens before its flame is fully up.
+        scene.Play("""
+            select M6FireSuriko
+            tap //Lamps/Lamp0
+            until pop Pop7_Lamps
+            wait 0.5
+            tap //Pop7_Lamps/Btn_LightFire
+            wait 0.2
+            tap-at -420 -295
+            wait 0.2
+            tap //Lamps/Lamp2
+            until pop Pop7_Lamps
+            wait 0.5
+            expect touchable //Pop7_Lamps/Btn_LightFire
+            """);
+        Assert.DoesNotContain(true, lamps.m_FireOn);
+        scene.Play("tap //Pop7_Lamps/Btn_LightFire\nwait 1.2");
+        Assert.Equal("2", lamps.m_MyKey);
+        Assert.Equal(new[] { 2 }, Enumerable.Range(0, 6).Where(i => lamps.m_FireOn[i]));
+        Assert.Equal(new[] { 2 }, Enumerable.Range(0, 6).Where(i => flames[i]!.Alpha > 0.99f));
+    }
+
+    [Fact]
     public void WithoutTheStrikerTheLampStaysDark()
     {
         using var scene = M7Hall.InChapter(2, Array.Empty<string>(), "M2Key");
