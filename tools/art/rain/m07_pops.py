@@ -228,13 +228,20 @@ def tablebox_bg(p):
     p.ellipse(bx + bw / 2, by + 238, 6, 6, "#c7a25c")
 
 
-def symbol_button(p, kind):
+def button_plate(p):
+    """The round bronze-and-paper plate of a symbol button (four pieces: the sign pictures skip them)."""
     w = p.w
     c = w / 2
     p.ellipse(c + 2, c + 3, w * 0.44, w * 0.44, "#000", 0.4, extra=p.blur(2))
     p.ellipse(c, c, w * 0.44, w * 0.44, "#d8c9a2")
     p.ellipse(c, c, w * 0.44, w * 0.44, p.rad([(0, "#ffffff", 0.5), (1, "#5a4222", 0.4)], 0.35, 0.3, 0.7))
     p.stroke([(c - w * 0.42, c + w * 0.1), (c - w * 0.1, c + w * 0.42), (c + w * 0.35, c + w * 0.25)], 2.4, INK, 0.8)
+
+
+def symbol_button(p, kind):
+    button_plate(p)
+    w = p.w
+    c = w / 2
     k = w / 80
     if kind == "wind":
         for j in range(3):
@@ -362,13 +369,8 @@ def glyph(p, n, s, w):
 
 
 def symbol_plate(p, n):
-    w = p.w
-    c = w / 2
-    p.ellipse(c + 2, c + 3, w * 0.44, w * 0.44, "#000", 0.4, extra=p.blur(2))
-    p.ellipse(c, c, w * 0.44, w * 0.44, "#d8c9a2")
-    p.ellipse(c, c, w * 0.44, w * 0.44, p.rad([(0, "#ffffff", 0.5), (1, "#5a4222", 0.4)], 0.35, 0.3, 0.7))
-    p.stroke([(c - w * 0.42, c + w * 0.1), (c - w * 0.1, c + w * 0.42), (c + w * 0.35, c + w * 0.25)], 2.4, INK, 0.8)
-    glyph(p, n, w * 0.2, 3.6)
+    button_plate(p)
+    glyph(p, n, p.w * 0.2, 3.6)
 
 
 for _n in range(9):
