@@ -21,7 +21,7 @@ public class Mission7FightTests
             wait 1
             expect window Window_Bag closed
             expect window Window_Common closed
-            expect step 41
+            expect step-done 41
             """);
         var fight = M7Hall.Fight(scene);
         Assert.True(scene.MissionAs<tavessa.Mission7>().m_IsFight);
@@ -63,7 +63,7 @@ public class Mission7FightTests
         Assert.Equal(Panel7_Fight.PlayerLives, fight.m_MyLifes);
         scene.Play("""
             expect saved FightBoss 1
-            expect step 94
+            expect step-done 94
             expect flag UnLockBaiHu
             expect no-item M7Sword
             expect no-item M5Spell1

@@ -23,12 +23,12 @@ public class Mission7PuzzleTests
             expect gone //Pop7_Table/GetM7Sword
             drag //Pop7_Table/Chess2 //Pop7_Table/Chess8 0.3
             expect saved OpenM7Table 1
-            expect step 13
+            expect step-done 13
             wait 2.5
             expect shown //Pop7_Table/GetM7Sword
             tap //Pop7_Table/GetM7Sword
             expect item M7Sword
-            expect step 14
+            expect step-done 14
             """);
         var table = M7Hall.Pop<Pop7_Table>(scene);
         Assert.Equal("1110010101", table.Arrangement);
@@ -88,14 +88,14 @@ public class Mission7PuzzleTests
         if (!open) return;
         // The brick rises on the mask and the fragment; the striker is used up.
         scene.Play("""
-            expect step 28
+            expect step-done 28
             expect no-item M6FireSuriko
             expect gone //BrickNiche/m_BrickDownImage
             tap //BrickNiche/GetM7LeftMask
             tap //BrickNiche/GetJigsaw1Part1
             expect item M7LeftMask
             expect item Jigsaw1Part1
-            expect step 30
+            expect step-done 30
             restart
             expect opaque //Lamps/Flame0
             expect opaque //Lamps/Flame5
@@ -181,7 +181,7 @@ public class Mission7PuzzleTests
             expect saved OpenM7LampBox 1
             tap //M7LampBox/m_OpenGo/GetM7LampNote
             expect item M7LampNote
-            expect step 27
+            expect step-done 27
             """);
     }
 

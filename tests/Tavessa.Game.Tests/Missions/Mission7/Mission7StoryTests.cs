@@ -57,7 +57,7 @@ public class Mission7StoryTests
         using var scene = M7Hall.InChapter(2, new[] { "WatchChat12", "WatchChat13" });
         M7Hall.Arrive(scene);
         scene.MissionAs<tavessa.Mission7>().Btn_Fight();
-        scene.Play("wait 0.5\nexpect step 41\nexpect chat none");
+        scene.Play("wait 0.5\nexpect step-done 41\nexpect chat none");
     }
 
     /// <summary>Without the five spells the seal tells the tiger's refusal: "27" once (into chapter 4), "47" after.</summary>
