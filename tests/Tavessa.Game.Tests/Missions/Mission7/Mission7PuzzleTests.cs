@@ -186,6 +186,27 @@ public class Mission7PuzzleTests
     }
 
     [Fact]
+    public void WithTheGearSetTheLampBoxCanBeSkippedForTwoGold()
+    {
+        using var scene = M7Hall.InChapter(2, new[] { M7LampBox.GearKey });
+        scene.Seed(d => d.GoldCount = 5);
+        M7Hall.Arrive(scene);
+        scene.Play("""
+            tap //LampBox/Btn_Open
+            until pop M7LampBox
+            wait 0.5
+            expect shown //M7LampBox/m_GearImage
+            tap //M7LampBox/m_SkipGo
+            wait 0.5
+            tap //Btn_CWYes
+            wait 1
+            expect saved OpenM7LampBox 1
+            expect visible //M7LampBox/m_OpenGo/GetM7LampNote
+            """);
+        Assert.Equal(3, scene.Data.GoldCount);
+    }
+
+    [Fact]
     public void TheSymbolBoxOpensAt8567AndUsesUpThePaperClue()
     {
         using var scene = M7Hall.InChapter(5, new[] { "WatchChat12", "WatchChat13", "GetM11Map", "WatchChat26", "WatchChat27", "CutM7Cord" }, "M2Table2Paper");
