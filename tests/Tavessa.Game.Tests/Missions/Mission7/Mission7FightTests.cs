@@ -177,6 +177,24 @@ public class Mission7FightTests
     }
 
     [Fact]
+    public void TheFightCoversAWideWindowAndFollowsItWhenItNarrowsAgain()
+    {
+        using var scene = M7Hall.BeforeTheFight();
+        M7Hall.Arrive(scene);
+        var fight = OpenFight(scene);
+        scene.World.Screen.ScreenSize = new System.Numerics.Vector2(1920, 800);
+        scene.Frames(2);
+        Assert.True(scene.Root.m_MatchHeight);
+        Assert.Equal(scene.Root.m_FullScreenSize, fight.m_PanelBgTrans!.SizeDelta);
+        Assert.True(fight.m_PanelBgTrans.SizeDelta.X > 1136f);
+        Assert.Equal(scene.Root.m_FullScreenScale, fight.m_BgTrans!.LocalScale);
+        scene.World.Screen.ScreenSize = new System.Numerics.Vector2(1136, 640);
+        scene.Frames(2);
+        Assert.Equal(System.Numerics.Vector3.One, fight.m_BgTrans.LocalScale);
+        Assert.Equal(new System.Numerics.Vector2(1136, 640), fight.m_PanelBgTrans.SizeDelta);
+    }
+
+    [Fact]
     public void TheEndingCountsTheFinishedScrolls()
     {
         using var scene = M7Hall.InChapter(5, Array.Empty<string>());
