@@ -26,21 +26,9 @@ public class Mission7ChapterTwoTests
             restart
             wait 1
             expect chat none
-            tap //ChessTable/Btn_Open
-            until pop Pop7_Table
-            wait 0.5
-            tap //Pop7_Table/Chess0
-            tap //Pop7_Table/Chess4
-            restart
-            tap //ChessTable/Btn_Open
-            until pop Pop7_Table
-            wait 0.5
-            tap //Pop7_Table/Chess0
-            tap //Pop7_Table/Chess4
-            tap //Pop7_Table/Chess1
-            tap //Pop7_Table/Chess6
-            tap //Pop7_Table/Chess2
-            tap //Pop7_Table/Chess8
+            """);
+        // A swap not saved is gone after a restart; the three swaps then open the table.
+        scene.Play(M7Hall.ChessSwaps((0, 4)) + "restart\n" + M7Hall.ChessSwaps((0, 4), (1, 6), (2, 8)) + """
             expect saved OpenM7Table 1
             wait 2.5
             tap //Pop7_Table/GetM7Sword

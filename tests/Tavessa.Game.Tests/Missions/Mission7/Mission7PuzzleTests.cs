@@ -11,14 +11,7 @@ public class Mission7PuzzleTests
         using var scene = M7Hall.InChapter(2, Array.Empty<string>());
         M7Hall.Arrive(scene);
         // Two swaps by tapping, one by dragging: no arrangement short of the lattice opens the table.
-        scene.Play("""
-            tap //ChessTable/Btn_Open
-            until pop Pop7_Table
-            wait 0.5
-            tap //Pop7_Table/Chess0
-            tap //Pop7_Table/Chess4
-            tap //Pop7_Table/Chess1
-            tap //Pop7_Table/Chess6
+        scene.Play(M7Hall.ChessSwaps((0, 4), (1, 6)) + """
             expect unsaved OpenM7Table
             expect gone //Pop7_Table/GetM7Sword
             drag //Pop7_Table/Chess2 //Pop7_Table/Chess8 0.3
