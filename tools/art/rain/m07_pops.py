@@ -2,6 +2,8 @@
 the fight panel. layouts.json does not list their contents yet, so each is drawn at 700x460 with its
 parts as separate pictures (sizes in the index)."""
 import math
+import random
+import zlib
 
 from artlib import INK
 from common import RAIN, art, brush_rect, gear, popup_frame, seal_tiger, shaded_box, spell_paper, wood_grain
@@ -228,13 +230,20 @@ def tablebox_bg(p):
     p.ellipse(bx + bw / 2, by + 238, 6, 6, "#c7a25c")
 
 
-def symbol_button(p, kind):
+def button_plate(p):
+    """The round bronze-and-paper plate of a symbol button (four pieces: the sign pictures skip them)."""
     w = p.w
     c = w / 2
     p.ellipse(c + 2, c + 3, w * 0.44, w * 0.44, "#000", 0.4, extra=p.blur(2))
     p.ellipse(c, c, w * 0.44, w * 0.44, "#d8c9a2")
     p.ellipse(c, c, w * 0.44, w * 0.44, p.rad([(0, "#ffffff", 0.5), (1, "#5a4222", 0.4)], 0.35, 0.3, 0.7))
     p.stroke([(c - w * 0.42, c + w * 0.1), (c - w * 0.1, c + w * 0.42), (c + w * 0.35, c + w * 0.25)], 2.4, INK, 0.8)
+
+
+def symbol_button(p, kind):
+    button_plate(p)
+    w = p.w
+    c = w / 2
     k = w / 80
     if kind == "wind":
         for j in range(3):
@@ -362,13 +371,8 @@ def glyph(p, n, s, w):
 
 
 def symbol_plate(p, n):
-    w = p.w
-    c = w / 2
-    p.ellipse(c + 2, c + 3, w * 0.44, w * 0.44, "#000", 0.4, extra=p.blur(2))
-    p.ellipse(c, c, w * 0.44, w * 0.44, "#d8c9a2")
-    p.ellipse(c, c, w * 0.44, w * 0.44, p.rad([(0, "#ffffff", 0.5), (1, "#5a4222", 0.4)], 0.35, 0.3, 0.7))
-    p.stroke([(c - w * 0.42, c + w * 0.1), (c - w * 0.1, c + w * 0.42), (c + w * 0.35, c + w * 0.25)], 2.4, INK, 0.8)
-    glyph(p, n, w * 0.2, 3.6)
+    button_plate(p)
+    glyph(p, n, p.w * 0.2, 3.6)
 
 
 for _n in range(9):
@@ -482,7 +486,9 @@ JW, JH, JC, JR = 600, 360, 5, 3
 
 
 def rain_scroll(p, ox, oy):
-    """The finished rain scroll (the courtyard hall after rain), drawn at offset (ox, oy)."""
+    """The finished rain scroll (the courtyard hall after rain), drawn at offset (ox, oy). Every fragment
+    draws the whole scroll with the same random strokes, so the fragments meet without seams."""
+    p.rng = random.Random(zlib.crc32(b"rain_scroll"))
     with p.group(f'transform="translate({-ox} {-oy})"'):
         p.rect(0, 0, JW, JH, "#d9d4c6")
         p.rect(0, 0, JW, JH, p.lin([(0, "#c7d2dc", 0.8), (1, "#c7d2dc", 0)]))
@@ -493,6 +499,15 @@ def rain_scroll(p, ox, oy):
         p.wash_rect(250, 120, 100, 170, "#3e2f28", 0.9, blur=1)
         p.rect(296, 120, 4, 170, INK, 0.6)
         p.wash_rect(0, 290, JW, 70, "#8c96a0", 0.55, blur=4)
+        for i in range(16):  # the roof's tiles along the eave
+            x = -10 + i * 40
+            p.stroke([(x, 78 - 0.00008 * (x - JW / 2) ** 2 * 0), (x + 14, 92)], 5, INK, 0.7)
+        for j in range(3):  # wet flagstones, light on them from the clearing sky
+            y = 300 + j * 20
+            p.line(0, y, JW, y + 4, 1.4, INK, 0.35)
+        for x in range(40, JW, 90):
+            p.line(x, 300, x - 20, JH, 1.2, INK, 0.3)
+        p.wash_rect(250, 292, 100, 40, "#3e2f28", 0.25, blur=4)  # the gate's reflection
         for i in range(6):
             p.lantern(120 + i * 72, 104, 16, 20, body=RAIN["purple"], lit=True)
         p.blob(480, 60, 60, 24, "#ffffff", 0.5, blur=10)

@@ -74,17 +74,26 @@ public sealed class Panel7_Fight : PanelBase
         m_SignTrans = m_SignImage?.Transform;
         m_FloatingSpellTrans = m_FloatingSpellImage?.Transform;
         m_BossBgTrans = m_BossBgImage?.Transform;
-        FitScreen();
+        var root = UIRoot.Instance;
+        if (root != null)
+        {
+            FitScreen(root);
+            root.ScreenFitted += () => { if (!IsDestroyed) FitScreen(root); };
+        }
         CreateTweens();
     }
 
-    private void FitScreen()
+    /// <summary>
+    /// On a screen wider than the pictures the backdrop grows to the screen and the background and the hurt
+    /// overlay scale to cover it; the window can change shape at any time, so this follows every new fit.
+    /// </summary>
+    private void FitScreen(UIRoot root)
     {
-        var root = UIRoot.Instance;
-        if (root == null || !root.m_MatchHeight) return;
-        if (m_BgTrans != null) m_BgTrans.LocalScale = root.m_FullScreenScale;
-        if (m_HurtImage != null) m_HurtImage.Transform.LocalScale = root.m_FullScreenScale;
-        if (m_PanelBgTrans != null) m_PanelBgTrans.SizeDelta = root.m_FullScreenSize;
+        var scale = root.m_MatchHeight ? root.m_FullScreenScale : Vector3.One;
+        if (m_BgTrans != null) m_BgTrans.LocalScale = scale;
+        if (m_HurtImage != null) m_HurtImage.Transform.LocalScale = scale;
+        if (m_PanelBgTrans != null)
+            m_PanelBgTrans.SizeDelta = root.m_MatchHeight ? root.m_FullScreenSize : new Vector2(ScreenFit.ReferenceWidth, ScreenFit.ReferenceHeight);
     }
 
     private void CreateTweens()
@@ -203,6 +212,8 @@ public sealed class Panel7_Fight : PanelBase
             return;
         }
         SetSpellsTouchable(false);
+        // The answer is on its way: the sign waits for it rather than striking while the spell flies.
+        StopCountdown();
         var flying = m_FloatingSpellTrans;
         var image = m_FloatingSpellImage;
         var from = m_SpellImages[index]?.Transform;

@@ -32,8 +32,6 @@ public sealed class Pop7_Lamps : LockBase
     public string m_MyKey = "";
     public int m_LampIndex;
 
-    private bool _puttingOut;
-
     public override void Init(string[] parameters)
     {
         m_Bag = Window_Bag.Current;
@@ -72,7 +70,7 @@ public sealed class Pop7_Lamps : LockBase
 
     public void Btn_LightFire()
     {
-        if (m_LockOpen || _puttingOut) return;
+        if (m_LockOpen) return;
         var bag = m_Bag ?? Window_Bag.Current;
         if (bag == null || !bag.IsSelect(Striker))
         {
@@ -93,17 +91,15 @@ public sealed class Pop7_Lamps : LockBase
             return;
         }
         if (m_Key.StartsWith(m_MyKey, StringComparison.Ordinal)) return;
-        // Out of turn: once this flame is up, every lamp goes out. No lamp is lit meanwhile, so the order
-        // starts again from a dark row.
+        // Out of turn: once this flame is up, every lamp goes out. Opening another lamp completes the flame
+        // at once, so the next lamp is always lit on a dark row.
         m_MyKey = "";
-        _puttingOut = true;
         if (flame == null) PutAllOut();
         else flame.OnComplete(PutAllOut);
     }
 
     private void PutAllOut()
     {
-        _puttingOut = false;
         m_FireLightImage?.Hide();
         m_FireImage?.Hide();
         if (m_FireTrigger != null) m_FireTrigger.RaycastTarget = true;

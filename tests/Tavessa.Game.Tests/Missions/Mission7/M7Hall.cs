@@ -49,6 +49,11 @@ public static class M7Hall
         scene.Play("until mission Mission7\nwait 0.5");
     }
 
+    /// <summary>Script lines that open the chess table and swap the pieces of each pair by tapping one, then the other.</summary>
+    public static string ChessSwaps(params (int First, int Second)[] swaps) =>
+        "tap //ChessTable/Btn_Open\nuntil pop Pop7_Table\nwait 0.5\n"
+        + string.Concat(swaps.Select(s => $"tap //Pop7_Table/Chess{s.First}\ntap //Pop7_Table/Chess{s.Second}\n"));
+
     public static T Pop<T>(MissionScene scene) where T : PopBase =>
         scene.MissionAs<tavessa.Mission7>().m_Pops.OfType<T>().FirstOrDefault() ?? throw new InvalidOperationException($"no {typeof(T).Name} in Mission7");
 

@@ -21,7 +21,7 @@ public class Mission7FightTests
             wait 1
             expect window Window_Bag closed
             expect window Window_Common closed
-            expect step 41
+            expect step-done 41
             """);
         var fight = M7Hall.Fight(scene);
         Assert.True(scene.MissionAs<tavessa.Mission7>().m_IsFight);
@@ -63,7 +63,7 @@ public class Mission7FightTests
         Assert.Equal(Panel7_Fight.PlayerLives, fight.m_MyLifes);
         scene.Play("""
             expect saved FightBoss 1
-            expect step 94
+            expect step-done 94
             expect flag UnLockBaiHu
             expect no-item M7Sword
             expect no-item M5Spell1
@@ -109,6 +109,20 @@ public class Mission7FightTests
             """);
         Assert.Equal(new[] { 1f, 0f, 0f }, fight.m_ManImages.Select(m => m!.Alpha));
         Assert.All(fight.m_LifeImages, p => Assert.Equal(0f, p!.Alpha));
+    }
+
+    [Fact]
+    public void ASignShrinkingWhenThePlayerLeavesTheFightStrikesNobody()
+    {
+        using var scene = M7Hall.BeforeTheFight();
+        M7Hall.Arrive(scene);
+        var fight = OpenFight(scene);
+        Answer(scene, fight.m_NowSign);
+        Assert.True(fight.CountdownRunning);
+        scene.Play("tap //Panel7_Fight/Btn_ClosePanel\nwait 4");
+        Assert.False(fight.GameObject.ActiveInHierarchy);
+        Assert.Equal(Panel7_Fight.PlayerLives, fight.m_MyLifes);
+        Assert.False(fight.CountdownRunning);
     }
 
     [Fact]
@@ -160,6 +174,24 @@ public class Mission7FightTests
         Assert.False(scene.Root.IsLoadingBlocking);
         Assert.True(scene.Mission.GameObject.ActiveInHierarchy);
         Assert.Equal(0, scene.Data.m_EndIndex);
+    }
+
+    [Fact]
+    public void TheFightCoversAWideWindowAndFollowsItWhenItNarrowsAgain()
+    {
+        using var scene = M7Hall.BeforeTheFight();
+        M7Hall.Arrive(scene);
+        var fight = OpenFight(scene);
+        scene.World.Screen.ScreenSize = new System.Numerics.Vector2(1920, 800);
+        scene.Frames(2);
+        Assert.True(scene.Root.m_MatchHeight);
+        Assert.Equal(scene.Root.m_FullScreenSize, fight.m_PanelBgTrans!.SizeDelta);
+        Assert.True(fight.m_PanelBgTrans.SizeDelta.X > 1136f);
+        Assert.Equal(scene.Root.m_FullScreenScale, fight.m_BgTrans!.LocalScale);
+        scene.World.Screen.ScreenSize = new System.Numerics.Vector2(1136, 640);
+        scene.Frames(2);
+        Assert.Equal(System.Numerics.Vector3.One, fight.m_BgTrans.LocalScale);
+        Assert.Equal(new System.Numerics.Vector2(1136, 640), fight.m_PanelBgTrans.SizeDelta);
     }
 
     [Fact]

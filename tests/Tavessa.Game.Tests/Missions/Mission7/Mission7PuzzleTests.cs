@@ -11,24 +11,17 @@ public class Mission7PuzzleTests
         using var scene = M7Hall.InChapter(2, Array.Empty<string>());
         M7Hall.Arrive(scene);
         // Two swaps by tapping, one by dragging: no arrangement short of the lattice opens the table.
-        scene.Play("""
-            tap //ChessTable/Btn_Open
-            until pop Pop7_Table
-            wait 0.5
-            tap //Pop7_Table/Chess0
-            tap //Pop7_Table/Chess4
-            tap //Pop7_Table/Chess1
-            tap //Pop7_Table/Chess6
+        scene.Play(M7Hall.ChessSwaps((0, 4), (1, 6)) + """
             expect unsaved OpenM7Table
             expect gone //Pop7_Table/GetM7Sword
             drag //Pop7_Table/Chess2 //Pop7_Table/Chess8 0.3
             expect saved OpenM7Table 1
-            expect step 13
+            expect step-done 13
             wait 2.5
             expect shown //Pop7_Table/GetM7Sword
             tap //Pop7_Table/GetM7Sword
             expect item M7Sword
-            expect step 14
+            expect step-done 14
             """);
         var table = M7Hall.Pop<Pop7_Table>(scene);
         Assert.Equal("1110010101", table.Arrangement);
@@ -88,18 +81,47 @@ public class Mission7PuzzleTests
         if (!open) return;
         // The brick rises on the mask and the fragment; the striker is used up.
         scene.Play("""
-            expect step 28
+            expect step-done 28
             expect no-item M6FireSuriko
             expect gone //BrickNiche/m_BrickDownImage
             tap //BrickNiche/GetM7LeftMask
             tap //BrickNiche/GetJigsaw1Part1
             expect item M7LeftMask
             expect item Jigsaw1Part1
-            expect step 30
+            expect step-done 30
             restart
             expect opaque //Lamps/Flame0
             expect opaque //Lamps/Flame5
             """);
+    }
+
+    [Fact]
+    public void ALampOpenedWhileTheRowIsGoingOutShowsTheRowOutAndCountsFromItself()
+    {
+        using var scene = M7Hall.InChapter(2, Array.Empty<string>(), "M6FireSuriko");
+        M7Hall.Arrive(scene);
+        var lamps = M7Hall.Pop<Pop7_Lamps>(scene);
+        var flames = scene.MissionAs<tavessa.Mission7>().m_FireImages;
+        // Lamp 0 is out of turn; the next close-up opens before its flame is fully up.
+        scene.Play("""
+            select M6FireSuriko
+            tap //Lamps/Lamp0
+            until pop Pop7_Lamps
+            wait 0.5
+            tap //Pop7_Lamps/Btn_LightFire
+            wait 0.2
+            tap-at -420 -295
+            wait 0.2
+            tap //Lamps/Lamp2
+            until pop Pop7_Lamps
+            wait 0.5
+            expect touchable //Pop7_Lamps/Btn_LightFire
+            """);
+        Assert.DoesNotContain(true, lamps.m_FireOn);
+        scene.Play("tap //Pop7_Lamps/Btn_LightFire\nwait 1.2");
+        Assert.Equal("2", lamps.m_MyKey);
+        Assert.Equal(new[] { 2 }, Enumerable.Range(0, 6).Where(i => lamps.m_FireOn[i]));
+        Assert.Equal(new[] { 2 }, Enumerable.Range(0, 6).Where(i => flames[i]!.Alpha > 0.99f));
     }
 
     [Fact]
@@ -152,8 +174,29 @@ public class Mission7PuzzleTests
             expect saved OpenM7LampBox 1
             tap //M7LampBox/m_OpenGo/GetM7LampNote
             expect item M7LampNote
-            expect step 27
+            expect step-done 27
             """);
+    }
+
+    [Fact]
+    public void WithTheGearSetTheLampBoxCanBeSkippedForTwoGold()
+    {
+        using var scene = M7Hall.InChapter(2, new[] { M7LampBox.GearKey });
+        scene.Seed(d => d.GoldCount = 5);
+        M7Hall.Arrive(scene);
+        scene.Play("""
+            tap //LampBox/Btn_Open
+            until pop M7LampBox
+            wait 0.5
+            expect shown //M7LampBox/m_GearImage
+            tap //M7LampBox/m_SkipGo
+            wait 0.5
+            tap //Btn_CWYes
+            wait 1
+            expect saved OpenM7LampBox 1
+            expect visible //M7LampBox/m_OpenGo/GetM7LampNote
+            """);
+        Assert.Equal(3, scene.Data.GoldCount);
     }
 
     [Fact]

@@ -51,13 +51,49 @@ public class Mission7StoryTests
             """);
     }
 
+    /// <summary>What each chapter's group makes touchable: the seal from 3, the gate and gallery from 4, the cord from 5.</summary>
+    [Theory]
+    [InlineData(2, "", "TigerSeal/Btn_Fight Btn_GoToMission_Mission8 Btn_GoToMission_Mission10 Cabinet/CutM7Cord")]
+    [InlineData(3, "TigerSeal/Btn_Fight", "Btn_GoToMission_Mission8 Btn_GoToMission_Mission10 Cabinet/CutM7Cord")]
+    [InlineData(4, "TigerSeal/Btn_Fight Btn_GoToMission_Mission8 Btn_GoToMission_Mission10", "Cabinet/CutM7Cord Cabinet/Btn_Open")]
+    [InlineData(5, "TigerSeal/Btn_Fight Btn_GoToMission_Mission8 Btn_GoToMission_Mission10 Cabinet/CutM7Cord", "Cabinet/Btn_Open")]
+    public void EachChapterOpensItsPartOfTheHall(int chapter, string touchable, string deaf)
+    {
+        using var scene = M7Hall.InChapter(chapter, new[] { "WatchChat12", "WatchChat13", "GetM11Map", "WatchChat26", "WatchChat27" });
+        M7Hall.Arrive(scene);
+        var lines = touchable.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => $"expect touchable //{p}")
+            .Concat(deaf.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => $"expect deaf //{p}"));
+        scene.Play(string.Join("\n", lines));
+    }
+
+    [Fact]
+    public void TheSwordCutsTheCordAndTheCabinetOpens()
+    {
+        using var scene = M7Hall.InChapter(5, new[] { "WatchChat12", "WatchChat13", "GetM11Map", "WatchChat26", "WatchChat27" }, "M7Sword");
+        M7Hall.Arrive(scene);
+        scene.Play("""
+            tap //Cabinet/CutM7Cord
+            expect unsaved CutM7Cord
+            select M7Sword
+            tap //Cabinet/CutM7Cord
+            expect saved CutM7Cord 1
+            expect item M7Sword
+            expect step-done 69
+            wait 1.2
+            expect touchable //Cabinet/Btn_Open
+            restart
+            expect touchable //Cabinet/Btn_Open
+            expect gone //Cabinet/CutM7Cord
+            """);
+    }
+
     [Fact]
     public void TheSealMarksStep41AndBeforeChapter3DoesNothingElse()
     {
         using var scene = M7Hall.InChapter(2, new[] { "WatchChat12", "WatchChat13" });
         M7Hall.Arrive(scene);
         scene.MissionAs<tavessa.Mission7>().Btn_Fight();
-        scene.Play("wait 0.5\nexpect step 41\nexpect chat none");
+        scene.Play("wait 0.5\nexpect step-done 41\nexpect chat none");
     }
 
     /// <summary>Without the five spells the seal tells the tiger's refusal: "27" once (into chapter 4), "47" after.</summary>
