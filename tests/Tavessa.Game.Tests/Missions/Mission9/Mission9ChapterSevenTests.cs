@@ -191,6 +191,32 @@ public class Mission9ChapterSevenTests
         scene.Play($"{M9Hall.ClosePop}\n{M9Hall.ClosePop}\nrestart\nuntil mission Mission9\nwait 0.5\n{OpenQin}\nexpect gone //m_QinImage\ntap //Pop9_PlayQin/Btn_Open\nuntil pop Pop9_Table\nexpect shown //Btn_MovePaint/Lanes/Btn_Play_0");
     }
 
+    [Fact]
+    public void APuppetWalksItsLegsFacingTheWayItGoesAndItsRodWalksItAgainFromTheStart()
+    {
+        using var scene = M9Hall.ChapterSeven("M9Shadow1");
+        scene.Seed(d => d.SaveOperationData("PlayM9Qin"));
+        M9Hall.Arrive(scene);
+        scene.Play($"{OpenQin}\ntap //Pop9_PlayQin/Btn_Open\nuntil pop Pop9_Table\nwait 0.5\nselect M9Shadow1\ntap-at 200 150");
+        var puppet = M9Hall.Pop<Pop9_Table>(scene).m_ShadowImages[0]!.Transform;
+        // The puppet fades in for a second, then walks right (mirrored) to -10 in 5 s, then left to -70 in 3 s.
+        scene.Seconds(1f + 2.5f);
+        Assert.Equal((-35f, -1f), (puppet.AnchoredPosition.X, puppet.LocalScale.X), new Near(2f));
+        scene.Seconds(3.5f);
+        Assert.Equal((-30f, 1f), (puppet.AnchoredPosition.X, puppet.LocalScale.X), new Near(2f));
+        scene.Seconds(8f);
+        Assert.Equal(-90f, puppet.AnchoredPosition.X, 1f);
+        scene.Play("tap //Rods/Btn_Play_0");
+        scene.Seconds(0.5f);
+        Assert.Equal((-55f, -1f), (puppet.AnchoredPosition.X, puppet.LocalScale.X), new Near(2f));
+    }
+
+    private sealed class Near(float tolerance) : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => Math.Abs(a.Item1 - b.Item1) <= tolerance && Math.Abs(a.Item2 - b.Item2) <= 0.01f;
+        public int GetHashCode((float, float) v) => 0;
+    }
+
     private static readonly int[][] HatMoves =
     {
         new[] { 1, 1, 1, 1, 1, -1, -1, -1, 1, 1, -1, -1, -1 },
