@@ -265,6 +265,24 @@ public class Mission9ChapterSevenTests
         Assert.Equal(new[] { -90f, 0f, -60f }, rack.m_HatTrans.Select(h => h!.AnchoredPosition.X));
     }
 
+    /// <summary>Each lock that takes an item saves its own key first: a kill between the writes never loses the item.</summary>
+    [Theory]
+    [InlineData("M6FireSuriko", "", "tap //Firecrackers/Btn_Open\nuntil pop Pop9_Firecrackers\nwait 0.5\nselect M6FireSuriko", "tap //Btn_Fire", "OpenM9Firecrackers")]
+    [InlineData("M3WaterBall", "", "tap //BallStand/Btn_Open\nuntil pop Pop9_Balls\nwait 0.5\nselect M3WaterBall", "tap //Btn_SetBall", "SetM9WaterBall")]
+    [InlineData("M2Bird", "", "tap //CandyBox/Btn_Open\nuntil pop M9Box\nwait 0.5\ntap //Btn_ItemClick_0\ntap //Btn_ItemClick_1\ntap //Btn_ItemClick_2\ntap //Btn_ItemClick_2\ntap //Btn_ItemClick_3\ntap //Btn_ItemClick_3", "tap //Btn_ItemClick_4", "OpenM9Box1")]
+    [InlineData("M11Music", "", "tap //Zither/Btn_Open\nuntil pop Pop9_PlayQin\nwait 0.5\ntap //Btn_PlayString_0\ntap //Btn_PlayString_0\ntap //Btn_PlayString_4\ntap //Btn_PlayString_4\ntap //Btn_PlayString_5\ntap //Btn_PlayString_5\ntap //Btn_PlayString_4\ntap //Btn_PlayString_3\ntap //Btn_PlayString_3\ntap //Btn_PlayString_2\ntap //Btn_PlayString_2\ntap //Btn_PlayString_1\ntap //Btn_PlayString_1", "tap //Btn_PlayString_0", "PlayM9Qin")]
+    [InlineData("M9Shadow1", "PlayM9Qin", "tap //Zither/Btn_Open\nuntil pop Pop9_PlayQin\nwait 0.5\ntap //Pop9_PlayQin/Btn_Open\nuntil pop Pop9_Table\nwait 0.5\nselect M9Shadow1", "tap-at 200 150", "SetM9Shadow1")]
+    public void AKillBetweenTheWritesOfATakingTapNeverLosesTheItem(string item, string done, string setup, string action, string key)
+    {
+        using var scene = M9Hall.ChapterSeven(item);
+        if (done.Length > 0) scene.Seed(d => d.SaveOperationData(done));
+        M9Hall.Arrive(scene);
+        scene.Play(setup);
+        var states = KillPoints.During(() => scene.Play($"{action}\nexpect saved {key} 1\nexpect no-item {item}"));
+        Assert.All(states, s => Assert.True(s.Done(key) || s.Holds(item), s.ToString()));
+        if (key == "OpenM9Box1") Assert.All(states, s => Assert.True(!s.Done(key) || s.Done("Step111"), s.ToString()));
+    }
+
     private static string[] ChapterSevenDone(params string[] more) =>
         new[] { "WatchChat14", "CutM9Talisman", "LightM9Candle", "GetJigsawBoard1", "SetM7LeftMask", "SetM6RightMask", "OpenM9Door", "WatchChat15", "WatchChat16" }
             .Concat(more).ToArray();
