@@ -1,6 +1,5 @@
 using Tavessa.Desktop.Demo;
 using Tavessa.Desktop.Rendering;
-using Tavessa.Desktop.Scripting;
 using Tavessa.Engine.Hosting;
 using Tavessa.Engine.Scripting;
 using Tavessa.Engine.Templates;
@@ -29,7 +28,7 @@ public static class GameEntries
     public static ConditionRegistry CreateConditions()
     {
         var registry = new ConditionRegistry();
-        GameConditions.RegisterInto(registry);
+        tavessa.GameConditions.RegisterInto(registry);
         return registry;
     }
 

@@ -92,11 +92,11 @@ public class MissionBase : Component
     {
     }
 
-    public virtual void Btn_ClosePanel()
-    {
-        SoundManager.Instance?.PlayEffect(SoundName.effect_button);
-        UIRoot.Instance?.ClosePanel();
-    }
+    /// <summary>
+    /// A panel's back arrow. A mission's buttons can only name handlers inside the mission's own template, so the
+    /// arrow binds here and hands over to the UI root's close button: the click and the fade live there once.
+    /// </summary>
+    public virtual void Btn_ClosePanel() => UIRoot.Instance?.Btn_PanelClose();
 
     /// <summary>A scene exit: the argument is the target's <see cref="MissionName"/> value.</summary>
     public void Btn_GoToMission(int missionindex)

@@ -69,6 +69,7 @@ public sealed partial class UIRoot
 
     public bool IsTopPanel(PanelBase panel) => m_PanelCloseStacks.Count > 0 && m_PanelCloseStacks.Peek() == panel;
 
+    /// <summary>The close button of the panel on top; the missions' back arrows (<see cref="MissionBase.Btn_ClosePanel"/>) come here.</summary>
     public void Btn_PanelClose()
     {
         SoundManager.Instance?.PlayEffect(SoundName.effect_button);

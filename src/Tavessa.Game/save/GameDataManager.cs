@@ -119,6 +119,48 @@ public sealed class GameDataManager : Component
 
     public int TTAdLockCountResetTime { get => m_SettingData.TTAdLockCountResetTime; set { m_SettingData.TTAdLockCountResetTime = value; SaveSettings(); } }
 
+    // ---- gold spent on hints and skips ----
+
+    /// <summary>
+    /// Asks the player to pay <paramref name="Num"/> gold: with enough gold the "use gold" dialog opens and, on yes,
+    /// runs <paramref name="YesCallBack"/> and then takes the gold; with too little the not-enough dialog opens
+    /// and the result is false. The gold is compared here, once, not again when yes is pressed.
+    /// </summary>
+    public bool ChargeGoldUse(int Num, Action YesCallBack)
+    {
+        if (!HasGold(Num)) return false;
+        DialogHooks.UseGoldConfirm(Num, YesCallBack);
+        return true;
+    }
+
+    /// <summary>The same as <see cref="ChargeGoldUse"/> with the skip dialog: skipping a puzzle.</summary>
+    public bool ChargeGoldSkip(int Num, Action YesCallBack)
+    {
+        if (!HasGold(Num)) return false;
+        DialogHooks.SkipConfirm(Num, YesCallBack);
+        return true;
+    }
+
+    /// <summary>
+    /// Pays <paramref name="Num"/> gold without a dialog (hints are bought so): runs <paramref name="bought"/>,
+    /// then takes the gold, as the dialogs do, so a kill in between leaves the player what was bought and never
+    /// costs gold for nothing. With too little gold the not-enough dialog opens and the result is false.
+    /// </summary>
+    public bool SpendGold(int Num, Action bought)
+    {
+        if (!HasGold(Num)) return false;
+        bought();
+        GoldCount -= Num;
+        return true;
+    }
+
+    private bool HasGold(int Num)
+    {
+        if (GoldCount >= Num) return true;
+        DialogHooks.GoldNotEnough();
+        return false;
+    }
+
     // ---- progress ----
 
     public void InitMissionData()

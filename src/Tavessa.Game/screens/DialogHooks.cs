@@ -16,6 +16,9 @@ public static class DialogHooks
     /// <summary>Window_CW.ShowSkipConfirm(price, action): the dialog runs the action and then takes the gold.</summary>
     public static Action<int, Action>? ShowSkipConfirm;
 
+    /// <summary>Window_CW.ShowUseGoldConfirm(price, action): the same with the "use gold" wording.</summary>
+    public static Action<int, Action>? ShowUseGoldConfirm;
+
     /// <summary>Window_CW.ShowRewardGold(amount).</summary>
     public static Action<int>? ShowRewardGold;
 
@@ -43,6 +46,12 @@ public static class DialogHooks
     {
         if (ShowSkipConfirm == null) Missing(nameof(ShowSkipConfirm));
         else ShowSkipConfirm(price, action);
+    }
+
+    public static void UseGoldConfirm(int price, Action action)
+    {
+        if (ShowUseGoldConfirm == null) Missing(nameof(ShowUseGoldConfirm));
+        else ShowUseGoldConfirm(price, action);
     }
 
     public static void RewardGold(int amount)
@@ -81,7 +90,7 @@ public static class DialogHooks
 
     public static void Reset()
     {
-        ShowGoldNotEnough = null; ShowSkipConfirm = null; ShowRewardGold = null; ShowAppraiseConfirm = null; ShowUnLock = null;
+        ShowGoldNotEnough = null; ShowSkipConfirm = null; ShowUseGoldConfirm = null; ShowRewardGold = null; ShowAppraiseConfirm = null; ShowUnLock = null;
         ShowChange = null; OpenSettings = null; PlayParagraph = null; ShowDeleteConfirm = null;
     }
 

@@ -13,6 +13,7 @@ public static class DialogHookup
     {
         DialogHooks.ShowGoldNotEnough = () => Window_CW.OpenWindow()?.ShowGoldNotEnough(null);
         DialogHooks.ShowSkipConfirm = (price, action) => Window_CW.OpenWindow()?.ShowSkipConfirm(price, action);
+        DialogHooks.ShowUseGoldConfirm = (price, action) => Window_CW.OpenWindow()?.ShowUseGoldConfirm(price, action);
         DialogHooks.ShowRewardGold = amount => Window_CW.OpenWindow()?.ShowRewardGold(amount);
         DialogHooks.ShowAppraiseConfirm = (amount, action) => Window_CW.OpenWindow()?.ShowAppraiseConfirm(amount, action);
         DialogHooks.ShowChange = () => Window_CW.OpenWindow()?.ShowChange();

@@ -24,8 +24,11 @@ public static class MissionHooks
     /// <summary>Empties the mission manager when progress is deleted.</summary>
     public static Action? ClearMissions;
 
-    /// <summary>The guided tour of the title screen: taps at (x, y) within a radius, in order; the last sets "GuideEnd".</summary>
-    public static Action<IReadOnlyList<(float X, float Y, float Radius, string Operation)>>? GuideTaps;
+    /// <summary>
+    /// The guided tour of the title screen: taps at (x, y) within a radius, in order; the last sets "GuideEnd".
+    /// The action runs once the last tap is set up.
+    /// </summary>
+    public static Action<IReadOnlyList<(float X, float Y, float Radius, string Operation)>, Action?>? GuideTaps;
 
     /// <summary>Opens a mission straight through the mission manager, without the overlay and the bag (the bonus games).</summary>
     public static Action<int>? OpenMission;
@@ -80,10 +83,14 @@ public static class MissionHooks
         else MissionManager.Instance?.Clear();
     }
 
-    /// <summary>The guide taps one target after another; the last one's operation name marks the tour done.</summary>
-    public static void Tour(IReadOnlyList<(float X, float Y, float Radius, string Operation)> taps)
+    /// <summary>
+    /// The guide taps one target after another; the last one's operation name marks the tour done.
+    /// <paramref name="lastStepShown"/> runs when the last target is set up, not before: a tour left half-way
+    /// (the game closed) has not shown its goal yet.
+    /// </summary>
+    public static void Tour(IReadOnlyList<(float X, float Y, float Radius, string Operation)> taps, Action? lastStepShown = null)
     {
-        if (GuideTaps != null) { GuideTaps(taps); return; }
+        if (GuideTaps != null) { GuideTaps(taps, lastStepShown); return; }
         var guide = UIRoot.Instance?.m_Guide;
         if (guide == null) { Log.Error("No guide for the title screen's tour"); return; }
         void Step(int i)
@@ -91,6 +98,7 @@ public static class MissionHooks
             if (i >= taps.Count) return;
             var (x, y, radius, operation) = taps[i];
             guide.InitClick(new System.Numerics.Vector2(x, y), radius, operation, () => Step(i + 1), Guide.TapStep);
+            if (i == taps.Count - 1) lastStepShown?.Invoke();
         }
         Step(0);
     }

@@ -31,18 +31,8 @@ public sealed class SkipItem : Component
         if (m_SkipText != null) m_SkipText.Content = ScreenAssets.Text(TextID.BtnSkipPuzzles);
     }
 
-    public void Btn_Skip()
-    {
-        var data = GameDataManager.Instance;
-        if (data == null) return;
-        if (data.GoldCount < m_Consume)
-        {
-            DialogHooks.GoldNotEnough();
-            return;
-        }
-        // The dialog takes the gold after the action has run.
-        DialogHooks.SkipConfirm(m_Consume, Skip);
-    }
+    /// <summary>With enough gold the skip dialog asks; yes solves the puzzle, and then the dialog takes the gold.</summary>
+    public void Btn_Skip() => GameDataManager.Instance?.ChargeGoldSkip(m_Consume, Skip);
 
     private void Skip()
     {

@@ -48,7 +48,6 @@ public sealed class Window_Common : WindowBase, IMissionOverlay
 
     private Tween? _screenTween;
     private Tween? _mailPunch;
-    private Routine? _floatingRoutine;
     private readonly List<Tween> _decorations = new();
     private readonly List<RaycastResult> _hits = new();
 
@@ -310,20 +309,26 @@ public sealed class Window_Common : WindowBase, IMissionOverlay
 
     public void ShowFloatingText(string textId) => ShowTop(ScreenAssets.Text(textId));
 
-    /// <summary>Shows <paramref name="text"/> for two seconds from now, whatever was showing before.</summary>
+    /// <summary>
+    /// Shows <paramref name="text"/> for two seconds from now, whatever was showing before. The timer runs on the
+    /// game-wide delay service, not on this window: closing the overlay (settings, back to the start) must not
+    /// cancel it, or the old message would show again when the overlay comes back.
+    /// </summary>
     public void ShowTop(string text)
     {
-        if (_floatingRoutine != null) StopCoroutine(_floatingRoutine);
+        var routines = CoroutineManager.Instance;
+        routines?.RemoveCoroutine(DelayCloseFloating);
         if (m_FloatingText != null) m_FloatingText.Content = text;
         m_FloatingGo?.SetActive(true);
-        _floatingRoutine = StartCoroutine(CloseFloatingLater());
+        if (routines != null) routines.AddCoroutine(DelayCloseFloating, CloseFloatingLater());
+        else Log.Warning($"{GameObject}: no delay service; the floating message '{text}' stays until the next one");
     }
 
     private IEnumerator CloseFloatingLater()
     {
         yield return new WaitForSeconds(FloatingSeconds);
-        m_FloatingGo?.SetActive(false);
-        _floatingRoutine = null;
+        // The overlay may be gone by now (the game dropped or reset); the routine outlives it.
+        if (!IsDestroyed) m_FloatingGo?.SetActive(false);
     }
 
     protected override void Update()

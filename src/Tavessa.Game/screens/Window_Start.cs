@@ -275,8 +275,8 @@ public class Window_Start : WindowBase
             (-285, 0, 79, ""),
             (EndingEntryX[ending - 1], 0, 79, "GuideEnd"),
         };
-        MissionHooks.Tour(taps);
-        GameDataManager.Instance?.SavePurchaseInfo("GuideEnd" + ending);
+        // The ending's notice counts as seen once the tour shows its entry; left earlier, it is offered again.
+        MissionHooks.Tour(taps, () => GameDataManager.Instance?.SavePurchaseInfo("GuideEnd" + ending));
     }
 
     /// <summary>The mission to start: the one last saved, or the first mission of a new game.</summary>

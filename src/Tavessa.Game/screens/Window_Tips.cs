@@ -78,16 +78,8 @@ public sealed class Window_Tips : WindowBase
     private bool TryBuy(int hint)
     {
         var price = m_TipConsume.Price(hint);
-        if (price == null) return false;
-        if (Data.GoldCount < price.Value)
-        {
-            DialogHooks.GoldNotEnough();
-            return false;
-        }
-        // The flag is saved before the gold: a kill in between leaves the player the hint, never gold paid for nothing.
-        Data.SavePurchaseInfo(BoughtFlag + hint);
-        Data.GoldCount -= price.Value;
-        return true;
+        // Hints are bought without a dialog; the flag is saved before the gold is taken.
+        return price != null && Data.SpendGold(price.Value, () => Data.SavePurchaseInfo(BoughtFlag + hint));
     }
 
     /// <summary>Where Next goes from the hint shown: the next bought one up to the step, else the step, else one further.</summary>

@@ -138,12 +138,4 @@ public sealed class SimulatedAdNetwork
         try { raise(); }
         catch (Exception ex) { Log.Error($"{Name} stand-in: the {what} handler failed: {ex}"); }
     }
-
-    /// <summary>Waits until every report raised so far has been delivered (tests).</summary>
-    public bool WaitForReports(TimeSpan timeout)
-    {
-        Task chain;
-        lock (_reportChainGate) chain = _reportChain;
-        return chain.Wait(timeout);
-    }
 }

@@ -35,6 +35,7 @@ public sealed class GameConditionsTests : IDisposable
     [InlineData("expect gold 5")]
     [InlineData("expect chapter 1")]
     [InlineData("expect step 1")]
+    [InlineData("expect step-done 3")]
     [InlineData("expect saved Step3 1")]
     [InlineData("expect flag Guide1")]
     [InlineData("expect item M1Pen")]
@@ -60,6 +61,8 @@ public sealed class GameConditionsTests : IDisposable
     [InlineData("expect flag UnlockEnd1", "UnlockEnd1 is not set")]
     [InlineData("expect mission Mission2", "no mission is shown")]
     [InlineData("expect item M1Pen", "the bag does not hold M1Pen")]
+    [InlineData("expect step 2", "the story step is 1")]
+    [InlineData("expect step-done 1", "step 1 is not done (the story step is 1)")]
     public void A_condition_that_does_not_hold_says_what_was_found(string line, string detail)
     {
         var result = Play(line);
@@ -68,11 +71,24 @@ public sealed class GameConditionsTests : IDisposable
         Assert.Contains(detail, result.ToString());
     }
 
+    [Fact]
+    public void A_done_step_asked_for_as_the_current_one_points_to_step_done()
+    {
+        Assert.True(Play("wait 0.1").Passed);
+        GameDataManager.Instance!.StepNow = 3;
+
+        var result = Play("expect step 3");
+
+        Assert.False(result.Passed);
+        Assert.Contains("the story step is 1 (step 3 is done: step-done 3 tests that)", result.ToString());
+    }
+
     [Theory]
     [InlineData("expect window Window_Nope open", "'Window_Nope' is not a window")]
     [InlineData("expect window Window_Start ajar", "'ajar' should be open or closed")]
     [InlineData("expect gold five", "'five' is not a whole number")]
     [InlineData("expect mission Mission99", "'Mission99' is not a mission")]
+    [InlineData("expect step-done 114", "'114' is no story step")]
     public void Mistyped_conditions_are_refused_when_the_script_is_read(string line, string message)
     {
         var error = Assert.Throws<ScriptParseException>(() => new ScriptParser(_conditions).Parse(line, "t.script"));

@@ -117,11 +117,11 @@ public sealed class BagTests
             expect no-item TestChest
             expect item TestScroll
             expect hidden //m_BigGo
-            expect step 6
+            expect step-done 6
             restart
             expect item TestScroll
             expect no-item TestChest
-            expect step 6
+            expect step-done 6
             """);
         Assert.Equal(new[] { "TestScroll" }, game.Data.m_BagData);
         Assert.Null(game.Bag.m_SelectedItem);
@@ -160,7 +160,7 @@ public sealed class BagTests
             expect item TestRopeHook
             expect no-item TestRope
             expect no-item TestHook
-            expect step 5
+            expect step-done 5
             restart
             expect item TestRopeHook
             expect no-item TestRope

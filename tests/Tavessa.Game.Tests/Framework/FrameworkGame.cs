@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Tavessa.Engine;
@@ -133,20 +132,9 @@ public sealed partial class FrameworkGame : IDisposable
     private ConditionRegistry CreateConditions()
     {
         var c = new ConditionRegistry();
-        c.Register("item", 1, (ctx, a) => ConditionResult.Of(Bag.GetItem(a[0], out _), $"the bag holds {string.Join(", ", BagNames())}"));
-        c.Register("no-item", 1, (ctx, a) => ConditionResult.Of(!Bag.GetItem(a[0], out _), $"the bag holds {string.Join(", ", BagNames())}"));
-        c.Register("selected", 1, (_, a) => ConditionResult.Of(Bag.IsSelect(a[0]), $"selected: {Bag.m_SelectedItem?.m_Info?.m_ItemName ?? "nothing"}"));
-        c.Register("saved", 2, (_, a) =>
-        {
-            var has = Data.m_MissionDic.TryGetValue(a[0], out var v);
-            return ConditionResult.Of(has && v.ToString(CultureInfo.InvariantCulture) == a[1], has ? $"{a[0]} is {v}" : $"{a[0]} is not saved");
-        });
-        c.Register("flag", 1, (_, a) => ConditionResult.Of(Data.GetPurchaseInfo(a[0]), $"flag {a[0]} is not set"));
-        c.Register("step", 1, (_, a) => ConditionResult.Of(Data.m_Steps[int.Parse(a[0], CultureInfo.InvariantCulture)], $"step {a[0]} is not done"));
+        GameConditions.RegisterInto(c);
         c.Register("floating", 1, (_, a) => ConditionResult.Of(Overlay.Floating.LastOrDefault() == a[0], $"floating texts: {string.Join(", ", Overlay.Floating)}"));
         c.Register("calls", 1, (_, a) => ConditionResult.Of(string.Join(",", TestMission.Calls) == a[0], $"handlers called: {string.Join(",", TestMission.Calls)}"));
-        c.Register("pop", 1, (_, a) => ConditionResult.Of(Root.m_OpenedPops.Select(p => p.GameObject.Name).LastOrDefault() == a[0],
-            $"open pop-ups: {string.Join(", ", Root.m_OpenedPops.Select(p => p.GameObject.Name))}"));
         return c;
     }
 }

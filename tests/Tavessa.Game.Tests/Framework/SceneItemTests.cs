@@ -30,7 +30,7 @@ public sealed class SceneItemTests
             tap //GetKey
             expect item TestKey
             expect saved GetKey 1
-            expect step 1
+            expect step-done 1
             expect floating 900
             expect calls GetKey
             wait 1.1
@@ -60,7 +60,7 @@ public sealed class SceneItemTests
             tap //OpenDoor
             expect no-item TestKey
             expect saved OpenDoor 1
-            expect step 2
+            expect step-done 2
             expect calls GetKey,OpenDoor
             """);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tavessa.Engine;
 using Tavessa.Engine.Hosting;
 using Tavessa.Engine.Scripting;
@@ -143,44 +142,12 @@ public sealed class MissionScene : IDisposable
     private ConditionRegistry CreateConditions()
     {
         var c = new ConditionRegistry();
-        c.Register("window", 2, (_, a) =>
-        {
-            var open = WindowManager.Instance != null && WindowManager.Instance.m_windowDic.TryGetValue(Enum.Parse<WindowName>(a[0]), out var w)
-                && w.GameObject.ActiveInHierarchy;
-            return ConditionResult.Of(open == (a[1] == "open"), $"{a[0]} is {(open ? "open" : "closed")}");
-        });
-        c.Register("mission", 1, (_, a) =>
-        {
-            var now = MissionManager.Instance?.m_MissionNow;
-            var shown = now != null && now.GameObject.ActiveInHierarchy ? now.GameObject.Name : null;
-            return ConditionResult.Of(shown == a[0], shown == null ? "no mission is shown" : $"{shown} is shown");
-        });
+        GameConditions.RegisterInto(c);
         c.Register("mission-shown", 0, (_, _) =>
         {
             var now = MissionManager.Instance?.m_MissionNow;
             return ConditionResult.Of(now != null && now.GameObject.ActiveInHierarchy && UIRoot.Instance?.m_LoadImage?.RaycastTarget != true,
                 "no mission is shown yet");
-        });
-        c.Register("item", 1, (_, a) => ConditionResult.Of(Data.m_BagData.Contains(a[0]), $"the bag holds {string.Join(", ", Data.m_BagData)}"));
-        c.Register("no-item", 1, (_, a) => ConditionResult.Of(!Data.m_BagData.Contains(a[0]), $"the bag holds {string.Join(", ", Data.m_BagData)}"));
-        c.Register("selected", 1, (_, a) => ConditionResult.Of(Bag.IsSelect(a[0]), $"selected: {Bag.m_SelectedItem?.m_Info?.m_ItemName ?? "nothing"}"));
-        c.Register("saved", 2, (_, a) =>
-        {
-            var has = Data.m_MissionDic.TryGetValue(a[0], out var v);
-            return ConditionResult.Of(has && v.ToString(CultureInfo.InvariantCulture) == a[1], has ? $"{a[0]} is {v}" : $"{a[0]} is not saved");
-        });
-        c.Register("flag", 1, (_, a) => ConditionResult.Of(Data.GetPurchaseInfo(a[0]), $"flag {a[0]} is not set"));
-        c.Register("step", 1, (_, a) => ConditionResult.Of(Data.m_Steps[int.Parse(a[0], CultureInfo.InvariantCulture)], $"step {a[0]} is not done"));
-        c.Register("chat", 1, (_, a) =>
-        {
-            var chat = Window_Chat.Instance;
-            var showing = chat != null && chat.GameObject.ActiveInHierarchy ? chat.m_ParagraphId : "none";
-            return ConditionResult.Of(showing == a[0], $"dialogue showing: {showing}");
-        });
-        c.Register("pop", 1, (_, a) =>
-        {
-            var top = Root.m_OpenedPops.Select(p => p.GameObject.Name).LastOrDefault() ?? "none";
-            return ConditionResult.Of(top == a[0], $"open pop-ups: {string.Join(", ", Root.m_OpenedPops.Select(p => p.GameObject.Name))}");
         });
         // Scene items fade rather than deactivate: these read a picture's alpha and whether it catches taps.
         c.Register("opaque", 1, (ctx, a) => Picture(ctx, a[0], i => i.GameObject.ActiveInHierarchy && i.Alpha > 0.9f));

@@ -42,7 +42,7 @@ public sealed class ScreensGame : IDisposable
         DialogHooks.ShowUnLock = (id, action) => { Calls.Add($"UnLock {id}"); PendingConfirm = action; };
         MissionHooks.StartMission = m => Calls.Add($"Start {m}");
         MissionHooks.ClearMissions = () => Calls.Add("ClearMissions");
-        MissionHooks.GuideTaps = taps => Calls.Add("Guide " + string.Join(" ", taps.Select(t => $"{t.X},{t.Y},{t.Radius}")));
+        MissionHooks.GuideTaps = (taps, _) => Calls.Add("Guide " + string.Join(" ", taps.Select(t => $"{t.X},{t.Y},{t.Radius}")));
         DialogHooks.OpenSettings = () => Calls.Add("OpenSettings");
         DialogHooks.PlayParagraph = id => Calls.Add($"Paragraph {id}");
         RootHooks.ShowFloatingText = text => Calls.Add($"Floating {text}");

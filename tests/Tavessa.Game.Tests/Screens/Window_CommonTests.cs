@@ -50,6 +50,24 @@ public sealed class Window_CommonTests
         Assert.False(common.m_FloatingGo.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(2.5f, false)] // back after the two seconds: the message is gone
+    [InlineData(0.5f, true)]  // back within them: it still shows, for what is left of them
+    public void The_floating_message_times_out_while_the_overlay_is_closed(float closedFor, bool stillShown)
+    {
+        using var game = new ScreensGame();
+        var common = game.Open<Window_Common>(WindowName.Window_Common);
+        common.ShowTop("picked up");
+        game.Run(0.5f);
+        game.Windows.CloseWindow(WindowName.Window_Common);
+        game.Run(closedFor);
+        game.Open<Window_Common>(WindowName.Window_Common);
+        game.Run(0.1f);
+        Assert.Equal(stillShown, common.m_FloatingGo!.ActiveSelf);
+        game.Run(2f);
+        Assert.False(common.m_FloatingGo.ActiveSelf);
+    }
+
     [Fact]
     public void The_ripple_shows_where_empty_screen_is_tapped_and_not_on_a_button()
     {

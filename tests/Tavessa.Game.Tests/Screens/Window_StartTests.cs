@@ -138,10 +138,40 @@ public sealed class Window_StartTests
         var start = Start(game);
         start.Open();
         Assert.Contains("UnLock 2060", game.Calls);
-        Assert.False(game.Data.GetPurchaseInfo("GuideEnd3"));
         game.PendingConfirm!();
         Assert.Contains("Guide 300,80,65 -285,0,79 190,0,79", game.Calls);
-        Assert.True(game.Data.GetPurchaseInfo("GuideEnd3"));
+    }
+
+    [Fact]
+    public void The_tour_marks_its_ending_seen_only_when_it_reaches_the_entry()
+    {
+        using var game = new ScreensGame();
+        MissionHooks.GuideTaps = null; // the real guide of the UI root
+        var guide = UIRoot.Instance!.m_Guide!;
+        game.Data.SavePurchaseInfo("UnlockEnd2");
+        var start = Start(game);
+        start.Open();
+        game.PendingConfirm!();
+        Assert.Equal((300f, 80f), (guide.m_TargetPos.X, guide.m_TargetPos.Y));
+        Assert.False(game.Data.GetPurchaseInfo("GuideEnd2"));
+
+        // Left half-way (the title screen shown again): the notice and its tour are offered again.
+        guide.Complete();
+        Assert.False(game.Data.GetPurchaseInfo("GuideEnd2"));
+        game.Calls.Clear();
+        start.Close();
+        start.Open();
+        Assert.Contains("UnLock 2059", game.Calls);
+        game.PendingConfirm!();
+
+        guide.Complete();
+        guide.Complete();
+        Assert.Equal((0f, 0f, "GuideEnd"), (guide.m_TargetPos.X, guide.m_TargetPos.Y, guide.m_OperationName));
+        Assert.True(game.Data.GetPurchaseInfo("GuideEnd2"));
+        Assert.False(game.Data.GetPurchaseInfo("GuideEnd"));
+        guide.Complete();
+        Assert.True(game.Data.GetPurchaseInfo("GuideEnd"));
+        Assert.False(guide.IsShowing);
     }
 
     [Fact]
@@ -160,6 +190,7 @@ public sealed class Window_StartTests
     [Fact]
     public void The_debug_button_shows_only_after_enough_taps_and_stays()
     {
+        using var developer = new Support.DeveloperSwitch(on: true);
         using var game = new ScreensGame();
         var start = Start(game);
         for (var i = 0; i < Window_Start.DebugTaps; i++) start.Btn_OpenDebug();
@@ -173,6 +204,7 @@ public sealed class Window_StartTests
     [Fact]
     public void The_hidden_corner_and_the_developer_panel_answer_real_taps()
     {
+        using var developer = new Support.DeveloperSwitch(on: true);
         using var game = new ScreensGame();
         var start = game.Open<Window_Start>(WindowName.Window_Start);
         var corner = start.GameObject.Find("Btn_OpenDebug")!.Transform;
@@ -180,7 +212,7 @@ public sealed class Window_StartTests
         Tavessa.Engine.Events.UiRaycaster.RaycastAll(game.World, game.ScreenPointOf(corner), hits);
         Assert.True(hits.Count > 0 && hits[0].GameObject == corner.GameObject, "top: " + string.Join(", ", hits.Select(h => h.GameObject?.Name)));
         for (var i = 0; i <= Window_Start.DebugTaps; i++) game.Tap(corner);
-        Assert.True(start.m_DebugBtn!.ActiveSelf, $"{start.debugcount} taps counted, developer mode {DeveloperMode.Enabled}");
+        Assert.True(start.m_DebugBtn!.ActiveSelf, $"{start.debugcount} taps counted");
         game.Tap(start.m_DebugBtn.Transform);
         var panel = start.m_DebugBtn.GetComponent<DeveloperPanel>()!;
         Assert.True(panel.m_Panel!.ActiveSelf);
@@ -196,18 +228,13 @@ public sealed class Window_StartTests
         using var game = new ScreensGame();
         var start = Start(game);
         var panel = start.m_DebugBtn!.GetComponent<DeveloperPanel>()!;
-        var developer = DeveloperMode.Enabled;
-        try
-        {
-            DeveloperMode.Enabled = false;
-            for (var i = 0; i <= Window_Start.DebugTaps * 2; i++) start.Btn_OpenDebug();
-            panel.Btn_Toggle();
-            panel.Btn_OpenWindow((int)WindowName.Window_Store);
-            Assert.False(start.m_DebugBtn.ActiveSelf);
-            Assert.False(panel.m_Panel!.ActiveSelf);
-            Assert.False(game.IsOpen(WindowName.Window_Store));
-        }
-        finally { DeveloperMode.Enabled = developer; }
+        using var developer = new Support.DeveloperSwitch(on: false);
+        for (var i = 0; i <= Window_Start.DebugTaps * 2; i++) start.Btn_OpenDebug();
+        panel.Btn_Toggle();
+        panel.Btn_OpenWindow((int)WindowName.Window_Store);
+        Assert.False(start.m_DebugBtn.ActiveSelf);
+        Assert.False(panel.m_Panel!.ActiveSelf);
+        Assert.False(game.IsOpen(WindowName.Window_Store));
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public class M1BoxTests
         scene.Play("tap-at 0 -300\nwait 1\nexpect pop none");
         scene.Restart();
         scene.Play("wait 1\ntap //Btn_Open_M1Box\nwait 1\nexpect pop M1Box\nexpect visible //M1Box/m_OpenGo\nexpect hidden //M1Box/m_SkipGo");
-        scene.Play("tap //GetM1XuanPaper\nwait 1\nexpect item M1XuanPaper\nexpect step 3");
+        scene.Play("tap //GetM1XuanPaper\nwait 1\nexpect item M1XuanPaper\nexpect step-done 3");
     }
 
     [Fact]

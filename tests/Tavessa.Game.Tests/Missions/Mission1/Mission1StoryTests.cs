@@ -180,7 +180,7 @@ public class Mission1StoryTests
             Assert.Equal(1f, Picture(room, find).Alpha);
         scene.Play($"tap //{first}\nwait 1.2");
         Assert.False(scene.Data.m_Steps[58]);
-        scene.Play($"tap //{second}\nwait 1.2\nexpect step 58\nexpect item M1PaintBlock3\nexpect item M1PaintBlock4");
+        scene.Play($"tap //{second}\nwait 1.2\nexpect step-done 58\nexpect item M1PaintBlock3\nexpect item M1PaintBlock4");
     }
 
     [Theory]
@@ -195,7 +195,7 @@ public class Mission1StoryTests
             if (tableBoxTaken) d.SaveOperationData("GetM6TableBox");
         });
         scene.Start();
-        scene.Play("wait 1\ntap //GetM1Abacus\nwait 1.2\nexpect item M1Abacus\nexpect step 52");
+        scene.Play("wait 1\ntap //GetM1Abacus\nwait 1.2\nexpect item M1Abacus\nexpect step-done 52");
         Assert.Equal(tableBoxTaken, scene.Data.m_Steps[51]);
     }
 
@@ -213,7 +213,7 @@ public class Mission1StoryTests
             d.SaveOperationData(second);
         });
         scene.Start();
-        scene.Play($"expect mission Mission1\nexpect step {step}");
+        scene.Play($"expect mission Mission1\nexpect step-done {step}");
     }
 
     private static Image Picture(RectTransform room, string path)

@@ -35,7 +35,7 @@ public class Mission1TutorialTests
         scene.Play("wait 1\ntap-at 505 -32\nwait 0.5\nexpect selected M1Vase\ntap-at -150 96\nwait 1.5\nexpect saved SetM1Vase 1\nexpect no-item M1Vase");
         scene.Restart();
         // The brush lesson reopens the table; the brush is the only thing left in the bag, in the first slot.
-        scene.Play("wait 1\nexpect pop Pop1_Table\ntap-at 505 83\nwait 0.5\nexpect selected M1Pen\ntap-at -112 114\nwait 0.2\nexpect saved DrawM1Paint 1\nexpect step 1\nexpect item M1Pen");
+        scene.Play("wait 1\nexpect pop Pop1_Table\ntap-at 505 83\nwait 0.5\nexpect selected M1Pen\ntap-at -112 114\nwait 0.2\nexpect saved DrawM1Paint 1\nexpect step-done 1\nexpect item M1Pen");
         scene.Play("wait 1.2\nexpect pop none");
         scene.Chat("5");
         scene.Chat("58");
@@ -48,9 +48,9 @@ public class Mission1TutorialTests
         Assert.Equal(4, scene.Data.GoldCount);
         Assert.False(scene.Root.m_Guide!.IsShowing);
 
-        scene.Play("tap //Btn_Open_Pop1_Table\nwait 1\nexpect pop Pop1_Table\ntap //Btn_OpenTable_0\nwait 0.3\ntap //GetM1YanTai\nwait 1\nexpect item M1YanTai\nexpect step 2\ntap-at 0 -300\nwait 1\nexpect pop none");
+        scene.Play("tap //Btn_Open_Pop1_Table\nwait 1\nexpect pop Pop1_Table\ntap //Btn_OpenTable_0\nwait 0.3\ntap //GetM1YanTai\nwait 1\nexpect item M1YanTai\nexpect step-done 2\ntap-at 0 -300\nwait 1\nexpect pop none");
         scene.Restart();
-        scene.Play("tap //Btn_Open_M1Box\nwait 1\nexpect pop M1Box\n" + M1BoxTests.Taps("2356") + "wait 0.5\nexpect saved OpenM1Box 1\ntap //GetM1XuanPaper\nwait 1\nexpect item M1XuanPaper\nexpect step 3\ntap-at 0 -300\nwait 1");
+        scene.Play("tap //Btn_Open_M1Box\nwait 1\nexpect pop M1Box\n" + M1BoxTests.Taps("2356") + "wait 0.5\nexpect saved OpenM1Box 1\ntap //GetM1XuanPaper\nwait 1\nexpect item M1XuanPaper\nexpect step-done 3\ntap-at 0 -300\nwait 1");
         scene.Restart();
         scene.Play("wait 1\nexpect pop none\ntap //Btn_GoToMission_Mission2\nuntil mission Mission2\nexpect saved LastScene 2");
         Assert.Equal(new[] { "M1Pen", "M1YanTai", "M1XuanPaper" }, scene.Data.m_BagData);

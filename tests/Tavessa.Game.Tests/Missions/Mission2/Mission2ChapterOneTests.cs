@@ -24,7 +24,7 @@ public class Mission2ChapterOneTests
             wait 1.2
             tap //Stream/GetM2YanTai
             expect item M2YanTai
-            expect step 4
+            expect step-done 4
             restart
             expect mission Mission2
             expect chat none
@@ -46,14 +46,14 @@ public class Mission2ChapterOneTests
             tap //Pop2_Tree/GetM2Key
             expect item M2Key
             expect no-item M3Broom
-            expect step 6
+            expect step-done 6
             restart
             expect saved GetM2Key 1
             expect item M2Key
             tap //Mill/MillM2BeanPowder
             wait 3.5
             expect item M2BeanPowder
-            expect step 7
+            expect step-done 7
             restart
             expect saved MillM2BeanPowder 1
             expect item M2BeanPowder
@@ -100,7 +100,7 @@ public class Mission2ChapterOneTests
             tap //Pop2_Table/DrawM2Paint
             expect saved DrawM2Paint 1
             expect no-item M1Pen
-            expect step 12
+            expect step-done 12
             until chat 9
             expect pop none
             """);

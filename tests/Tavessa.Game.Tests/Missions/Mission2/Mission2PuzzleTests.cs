@@ -57,7 +57,7 @@ public class Mission2PuzzleTests
             wait 0.5
             select M3BlackChess
             tap //Pop2_Table2/Slot0
-            expect step 63
+            expect step-done 63
             wait 0.5
             select M3WhiteChess
             tap //Pop2_Table2/Slot1
@@ -65,7 +65,7 @@ public class Mission2PuzzleTests
             expect shown //Pop2_Table2/Btn_GetPaper
             tap //Pop2_Table2/Btn_GetPaper
             expect item M2Table2Paper
-            expect step 68
+            expect step-done 68
             restart
             expect saved GetM2Table2Paper 1
             """);
@@ -201,7 +201,7 @@ public class Mission2PuzzleTests
         if (hit)
         {
             scene.Play("""
-                expect step 109
+                expect step-done 109
                 expect shown //Panel2_Tree/GetM2Bird
                 tap //Panel2_Tree/GetM2Bird
                 expect item M2Bird

@@ -15,7 +15,7 @@ public class Mission3ChapterOneTests
             wait 1.2
             expect item M3Broom
             expect saved GetM3Broom 1
-            expect step 5
+            expect step-done 5
             restart
             until mission Mission3
             wait 0.5
@@ -54,7 +54,7 @@ public class Mission3ChapterOneTests
             tap //GetM3Shovel
             wait 1.2
             expect item M3Shovel
-            expect step 8
+            expect step-done 8
             restart
             until mission Mission3
             wait 0.5
@@ -67,13 +67,13 @@ public class Mission3ChapterOneTests
             tap //SetM3BeanPowder
             wait 1.2
             expect no-item M2BeanPowder
-            expect step 9
+            expect step-done 9
             expect touchable //ShovelM3Ground1
             select M3Shovel
             tap //ShovelM3Ground1
             wait 2
             expect item M3Shovel
-            expect step 10
+            expect step-done 10
             expect touchable //ShovelM3Ground2
             restart
             until mission Mission3
@@ -92,7 +92,7 @@ public class Mission3ChapterOneTests
             tap //GetM3InkStick
             wait 1.2
             expect item M3InkStick
-            expect step 11
+            expect step-done 11
             until chat 7
             """);
         scene.FinishChat();

@@ -36,7 +36,7 @@ public class Mission3PondTests
             wait 0.6
             expect item M3PoolBox
             expect saved GetM3PoolBox 1
-            expect step 78
+            expect step-done 78
             expect item M8Fish
             """);
         Assert.True(M3Yard.Pool(scene).m_FlashTrans!.AnchoredPosition.Y < Pop3_Pool.PulledY);
@@ -161,7 +161,7 @@ public class Mission3PondTests
             wait 1.2
             expect item M3BlackChess
             expect saved GetM3BlackChess 1
-            expect step 62
+            expect step-done 62
             expect deaf //Btn_LotusLeafClick
             """);
         Assert.Equal(Pop3_Pool.LeafAshore, M3Yard.Pool(scene).m_LotusLeafImage!.Transform.AnchoredPosition);
@@ -191,7 +191,7 @@ public class Mission3PondTests
             tap //GetM3WaterBall
             wait 1.2
             expect item M3WaterBall
-            expect step 104
+            expect step-done 104
             """);
     }
 
@@ -211,8 +211,8 @@ public class Mission3PondTests
             wait 1.2
             expect item M3Bamboo
             expect item M3WhiteChess
-            expect step 61
-            expect step 64
+            expect step-done 61
+            expect step-done 64
             restart
             until mission Mission3
             expect deaf //GetM3Bamboo

@@ -76,7 +76,7 @@ public class Mission3WainTests
             {OpenWain}
             {Repeat(4, 6, 3, 1, 2, 5, 0)}
             expect saved OpenM3Wain 1
-            expect step 97
+            expect step-done 97
             expect hidden //m_SkipGo
             expect visible //m_OpenGo
             expect hidden //Pop3_Wain/m_CloseGo

@@ -1,12 +1,14 @@
 using System.Globalization;
-using tavessa;
 using Tavessa.Engine.Scripting;
 
-namespace Tavessa.Desktop.Scripting;
+namespace tavessa;
 
 /// <summary>
-/// The script conditions that read the game's own state: windows, gold, chapter, story step, the progress
-/// map and the flag store. Each names what it found when it does not hold.
+/// The script conditions that read the game's own state: windows, gold, chapter, story steps, the progress
+/// map, the flag store, the scene shown, the bag, the dialogue and the pop-ups. `tavessa script` and the
+/// tests' game fixtures register the same ones. Each names what it found when it does not hold.
+/// <c>step N</c> holds while N is the first story step not yet done; <c>step-done N</c> holds once step N
+/// is marked done, whatever came before it.
 /// </summary>
 public static class GameConditions
 {
@@ -15,7 +17,8 @@ public static class GameConditions
         registry.Register("window", 2, (_, a) => Window(a[0], a[1]), ValidateWindow, "window NAME open|closed");
         registry.Register("gold", 1, (_, a) => Number("gold", a[0], d => d.GoldCount), ValidateNumber, "gold N");
         registry.Register("chapter", 1, (_, a) => Number("chapter", a[0], d => d.ChapterIndex), ValidateNumber, "chapter N");
-        registry.Register("step", 1, (_, a) => Number("story step", a[0], d => d.StepNow), ValidateNumber, "step N");
+        registry.Register("step", 1, (_, a) => Step(a[0]), ValidateNumber, "step N");
+        registry.Register("step-done", 1, (_, a) => StepDone(a[0]), ValidateStep, "step-done N");
         registry.Register("saved", 2, (_, a) => Saved(a[0], a[1]), a => ValidateNumber(new[] { a[1] }), "saved KEY VALUE");
         registry.Register("flag", 1, (_, a) => Flag(a[0]), usage: "flag KEY");
         registry.Register("mission", 1, (_, a) => Mission(a[0]), ValidateMission, "mission NAME");
@@ -42,6 +45,26 @@ public static class GameConditions
         if (data == null) return ConditionResult.Fail("the game data store is not running yet");
         var actual = read(data);
         return ConditionResult.Of(actual == Parse(expected), $"the {what} is {actual}");
+    }
+
+    private static ConditionResult Step(string expected)
+    {
+        var data = GameDataManager.Instance;
+        if (data == null) return ConditionResult.Fail("the game data store is not running yet");
+        var wanted = Parse(expected);
+        var now = data.StepNow;
+        if (now == wanted) return ConditionResult.Pass($"the story step is {now}");
+        // The two step conditions are easily mixed up: say which one would have held.
+        var hint = wanted is > 0 and < GameDataManager.StepCount && data.m_Steps[wanted] ? $" (step {wanted} is done: step-done {wanted} tests that)" : "";
+        return ConditionResult.Fail($"the story step is {now}{hint}");
+    }
+
+    private static ConditionResult StepDone(string step)
+    {
+        var data = GameDataManager.Instance;
+        if (data == null) return ConditionResult.Fail("the game data store is not running yet");
+        var n = Parse(step);
+        return data.m_Steps[n] ? ConditionResult.Pass($"step {n} is done") : ConditionResult.Fail($"step {n} is not done (the story step is {data.StepNow})");
     }
 
     private static ConditionResult Saved(string key, string expected)
@@ -110,6 +133,9 @@ public static class GameConditions
             return $"'{args[0]}' is not a window (windows: {string.Join(", ", Enum.GetNames<WindowName>())})";
         return args[1] is "open" or "closed" ? null : $"'{args[1]}' should be open or closed";
     }
+
+    private static string? ValidateStep(IReadOnlyList<string> args) =>
+        ValidateNumber(args) ?? (Parse(args[0]) is > 0 and < GameDataManager.StepCount ? null : $"'{args[0]}' is no story step (steps are 1 to {GameDataManager.StepCount - 1})");
 
     private static string? ValidateNumber(IReadOnlyList<string> args) =>
         int.TryParse(args[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _) ? null : $"'{args[0]}' is not a whole number";
