@@ -28,7 +28,7 @@ public class Mission9ChapterSevenTests
             expect visible //M9Box/m_CloseGo
             tap //Btn_ItemClick_4
             expect saved OpenM9Box1 1
-            expect step 111
+            expect step-done 111
             expect no-item M2Bird
             expect hidden //M9Box/m_CloseGo
             expect visible //M9Box/m_SkipGo
@@ -124,7 +124,7 @@ public class Mission9ChapterSevenTests
             expect shown //GetM9Shadow1
             tap //GetM9Shadow1
             expect item M9Shadow1
-            expect step 112
+            expect step-done 112
             """);
     }
 
@@ -240,7 +240,7 @@ public class Mission9ChapterSevenTests
         Assert.Equal((0, ""), (rack.m_MyKeyI[1], rack.m_MyKeyS[1]));
         scene.Play(Walk(2, new[] { 1, -1 }));
         Assert.Equal("", rack.m_MyKeyS[2]);
-        scene.Play($"{Walk(0, HatMoves[0])}\nexpect step 113\nexpect unsaved OpenM9ShadowPlay\n{Walk(1, HatMoves[1])}\n{Walk(2, HatMoves[2][..5])}");
+        scene.Play($"{Walk(0, HatMoves[0])}\nexpect step-done 113\nexpect unsaved OpenM9ShadowPlay\n{Walk(1, HatMoves[1])}\n{Walk(2, HatMoves[2][..5])}");
         scene.Play($"{M9Hall.ClosePop}\nrestart\nuntil mission Mission9\nwait 0.5\n{OpenRack}");
         rack = M9Hall.Pop<Pop9_ShadowPlay>(scene);
         Assert.Equal(new[] { 0, 0, 0 }, rack.m_MyKeyI);
