@@ -401,8 +401,14 @@ def stage_blind(p):
     p.grain(amount=0.5)
 
 
+def puppet(p, f):
+    # Every puppet faces left as drawn: the stage mirrors it while it walks right.
+    with p.group(f'transform="translate({p.w},0) scale(-1,1)"' if f is fox else ""):
+        f(p, 50, 66, 0.85, "#1c1410")
+
+
 for _k, _f in enumerate(PUPPETS):
-    part("Pop9_Table", f"puppet{_k}", 100, 120, f"m_ShadowImages[{_k}]")(lambda p, f=_f: f(p, 50, 66, 0.85, "#1c1410"))
+    part("Pop9_Table", f"puppet{_k}", 100, 120, f"m_ShadowImages[{_k}]")(lambda p, f=_f: puppet(p, f))
 
 
 @part("Pop9_Table", "rod", 40, 60, "Btn_Play(0..2)")

@@ -108,6 +108,9 @@ public sealed class Mission9 : MissionBase
     {
         _doorParagraphDue = false;
         if (IsDestroyed || !GameObject.ActiveInHierarchy || MissionManager.Instance?.m_MissionNow != this) return;
+        // The painting takes taps at once: "16" may already be playing, and must not be cut off by "15" with its
+        // way back to the dream. The checks resume when it closes.
+        if (Window_Chat.Instance is { } chat && chat.GameObject.ActiveInHierarchy) return;
         // A paragraph that cannot start (unknown) must not leave the checks off for the visit.
         if (!StoryCalls.Chat(DoorParagraph, true)) m_ChargeChat = true;
     }

@@ -28,7 +28,7 @@ public class Mission9ChapterSevenTests
             expect visible //M9Box/m_CloseGo
             tap //Btn_ItemClick_4
             expect saved OpenM9Box1 1
-            expect step 111
+            expect step-done 111
             expect no-item M2Bird
             expect hidden //M9Box/m_CloseGo
             expect visible //M9Box/m_SkipGo
@@ -124,7 +124,7 @@ public class Mission9ChapterSevenTests
             expect shown //GetM9Shadow1
             tap //GetM9Shadow1
             expect item M9Shadow1
-            expect step 112
+            expect step-done 112
             """);
     }
 
@@ -191,6 +191,32 @@ public class Mission9ChapterSevenTests
         scene.Play($"{M9Hall.ClosePop}\n{M9Hall.ClosePop}\nrestart\nuntil mission Mission9\nwait 0.5\n{OpenQin}\nexpect gone //m_QinImage\ntap //Pop9_PlayQin/Btn_Open\nuntil pop Pop9_Table\nexpect shown //Btn_MovePaint/Lanes/Btn_Play_0");
     }
 
+    [Fact]
+    public void APuppetWalksItsLegsFacingTheWayItGoesAndItsRodWalksItAgainFromTheStart()
+    {
+        using var scene = M9Hall.ChapterSeven("M9Shadow1");
+        scene.Seed(d => d.SaveOperationData("PlayM9Qin"));
+        M9Hall.Arrive(scene);
+        scene.Play($"{OpenQin}\ntap //Pop9_PlayQin/Btn_Open\nuntil pop Pop9_Table\nwait 0.5\nselect M9Shadow1\ntap-at 200 150");
+        var puppet = M9Hall.Pop<Pop9_Table>(scene).m_ShadowImages[0]!.Transform;
+        // The puppet fades in for a second, then walks right (mirrored) to -10 in 5 s, then left to -70 in 3 s.
+        scene.Seconds(1f + 2.5f);
+        Assert.Equal((-35f, -1f), (puppet.AnchoredPosition.X, puppet.LocalScale.X), new Near(2f));
+        scene.Seconds(3.5f);
+        Assert.Equal((-30f, 1f), (puppet.AnchoredPosition.X, puppet.LocalScale.X), new Near(2f));
+        scene.Seconds(8f);
+        Assert.Equal(-90f, puppet.AnchoredPosition.X, 1f);
+        scene.Play("tap //Rods/Btn_Play_0");
+        scene.Seconds(0.5f);
+        Assert.Equal((-55f, -1f), (puppet.AnchoredPosition.X, puppet.LocalScale.X), new Near(2f));
+    }
+
+    private sealed class Near(float tolerance) : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => Math.Abs(a.Item1 - b.Item1) <= tolerance && Math.Abs(a.Item2 - b.Item2) <= 0.01f;
+        public int GetHashCode((float, float) v) => 0;
+    }
+
     private static readonly int[][] HatMoves =
     {
         new[] { 1, 1, 1, 1, 1, -1, -1, -1, 1, 1, -1, -1, -1 },
@@ -214,7 +240,7 @@ public class Mission9ChapterSevenTests
         Assert.Equal((0, ""), (rack.m_MyKeyI[1], rack.m_MyKeyS[1]));
         scene.Play(Walk(2, new[] { 1, -1 }));
         Assert.Equal("", rack.m_MyKeyS[2]);
-        scene.Play($"{Walk(0, HatMoves[0])}\nexpect step 113\nexpect unsaved OpenM9ShadowPlay\n{Walk(1, HatMoves[1])}\n{Walk(2, HatMoves[2][..5])}");
+        scene.Play($"{Walk(0, HatMoves[0])}\nexpect step-done 113\nexpect unsaved OpenM9ShadowPlay\n{Walk(1, HatMoves[1])}\n{Walk(2, HatMoves[2][..5])}");
         scene.Play($"{M9Hall.ClosePop}\nrestart\nuntil mission Mission9\nwait 0.5\n{OpenRack}");
         rack = M9Hall.Pop<Pop9_ShadowPlay>(scene);
         Assert.Equal(new[] { 0, 0, 0 }, rack.m_MyKeyI);
@@ -237,6 +263,24 @@ public class Mission9ChapterSevenTests
             """);
         rack = M9Hall.Pop<Pop9_ShadowPlay>(scene);
         Assert.Equal(new[] { -90f, 0f, -60f }, rack.m_HatTrans.Select(h => h!.AnchoredPosition.X));
+    }
+
+    /// <summary>Each lock that takes an item saves its own key first: a kill between the writes never loses the item.</summary>
+    [Theory]
+    [InlineData("M6FireSuriko", "", "tap //Firecrackers/Btn_Open\nuntil pop Pop9_Firecrackers\nwait 0.5\nselect M6FireSuriko", "tap //Btn_Fire", "OpenM9Firecrackers")]
+    [InlineData("M3WaterBall", "", "tap //BallStand/Btn_Open\nuntil pop Pop9_Balls\nwait 0.5\nselect M3WaterBall", "tap //Btn_SetBall", "SetM9WaterBall")]
+    [InlineData("M2Bird", "", "tap //CandyBox/Btn_Open\nuntil pop M9Box\nwait 0.5\ntap //Btn_ItemClick_0\ntap //Btn_ItemClick_1\ntap //Btn_ItemClick_2\ntap //Btn_ItemClick_2\ntap //Btn_ItemClick_3\ntap //Btn_ItemClick_3", "tap //Btn_ItemClick_4", "OpenM9Box1")]
+    [InlineData("M11Music", "", "tap //Zither/Btn_Open\nuntil pop Pop9_PlayQin\nwait 0.5\ntap //Btn_PlayString_0\ntap //Btn_PlayString_0\ntap //Btn_PlayString_4\ntap //Btn_PlayString_4\ntap //Btn_PlayString_5\ntap //Btn_PlayString_5\ntap //Btn_PlayString_4\ntap //Btn_PlayString_3\ntap //Btn_PlayString_3\ntap //Btn_PlayString_2\ntap //Btn_PlayString_2\ntap //Btn_PlayString_1\ntap //Btn_PlayString_1", "tap //Btn_PlayString_0", "PlayM9Qin")]
+    [InlineData("M9Shadow1", "PlayM9Qin", "tap //Zither/Btn_Open\nuntil pop Pop9_PlayQin\nwait 0.5\ntap //Pop9_PlayQin/Btn_Open\nuntil pop Pop9_Table\nwait 0.5\nselect M9Shadow1", "tap-at 200 150", "SetM9Shadow1")]
+    public void AKillBetweenTheWritesOfATakingTapNeverLosesTheItem(string item, string done, string setup, string action, string key)
+    {
+        using var scene = M9Hall.ChapterSeven(item);
+        if (done.Length > 0) scene.Seed(d => d.SaveOperationData(done));
+        M9Hall.Arrive(scene);
+        scene.Play(setup);
+        var states = KillPoints.During(() => scene.Play($"{action}\nexpect saved {key} 1\nexpect no-item {item}"));
+        Assert.All(states, s => Assert.True(s.Done(key) || s.Holds(item), s.ToString()));
+        if (key == "OpenM9Box1") Assert.All(states, s => Assert.True(!s.Done(key) || s.Done("Step111"), s.ToString()));
     }
 
     private static string[] ChapterSevenDone(params string[] more) =>

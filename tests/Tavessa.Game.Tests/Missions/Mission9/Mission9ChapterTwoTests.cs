@@ -1,3 +1,5 @@
+using tavessa;
+
 namespace Tavessa.Game.Tests.Missions.Mission9;
 
 /// <summary>The hall in chapter 2: "14", the seals, the candle and the tray, both masks on the door, the painting.</summary>
@@ -16,20 +18,20 @@ public class Mission9ChapterTwoTests
             select M7Sword
             tap //Talismans/CutM9Talisman
             expect saved CutM9Talisman 1
-            expect step 23
+            expect step-done 23
             expect item M7Sword
             expect touchable //m_DoorCloseTrigger
             expect gone //Altar/GetJigsawBoard1
             wait 1.2
             select M6FireSuriko
             tap //Altar/LightM9Candle
-            expect step 24
+            expect step-done 24
             expect item M6FireSuriko
             wait 1.5
             expect touchable //Altar/GetJigsawBoard1
             tap //Altar/GetJigsawBoard1
             expect item JigsawBoard1
-            expect step 26
+            expect step-done 26
             restart
             until mission Mission9
             expect gone //Altar/GetJigsawBoard1
@@ -74,7 +76,7 @@ public class Mission9ChapterTwoTests
             select M7LeftMask
             tap //Btn_SetMask_0
             expect saved OpenM9Door 1
-            expect step 31
+            expect step-done 31
             until pop none 3
             wait 1.2
             expect hidden //m_DoorCloseTrigger
@@ -106,7 +108,19 @@ public class Mission9ChapterTwoTests
     {
         using var scene = M9Hall.With(2, new[] { "WatchChat14", "CutM9Talisman", "SetM6RightMask", "SetM7LeftMask" }, Array.Empty<string>());
         M9Hall.Arrive(scene);
-        scene.Play("expect saved OpenM9Door 1\nexpect step 31\nexpect hidden //m_DoorCloseTrigger\nuntil chat 15 4");
+        scene.Play("expect saved OpenM9Door 1\nexpect step-done 31\nexpect hidden //m_DoorCloseTrigger\nuntil chat 15 4");
+    }
+
+    [Fact]
+    public void ThePaintingTappedBeforeTheDoorsParagraphIsNotCutOffByIt()
+    {
+        using var scene = M9Hall.With(2, new[] { "WatchChat14", "CutM9Talisman", "SetM6RightMask" }, new[] { "M7LeftMask" });
+        M9Hall.Arrive(scene);
+        scene.Play("tap //m_DoorCloseTrigger\nuntil pop Pop9_DoorLock\nwait 0.5\nselect M7LeftMask\ntap //Btn_SetMask_0\nuntil pop none 3\ntap //m_Paint2Image\nuntil chat 16\nwait 3\nexpect chat 16");
+        // The dialogue ends on its own way back into the dream (the courtyard may go on to the next paragraph at once).
+        scene.FinishChat();
+        scene.Play("expect saved WatchChat16 1\nexpect unsaved WatchChat15");
+        Assert.NotEqual(MissionName.Mission9, scene.Mission.m_MissionName);
     }
 
     [Fact]
