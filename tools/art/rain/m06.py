@@ -350,7 +350,7 @@ def box_bg(p):
 
 
 
-@art(B, "OpenGo", 440, 240, "m6_pop_M6TableBox_OpenGo", F)
+@art(B, "Inside", 440, 240, "m6_pop_M6TableBox_OpenGo", F)
 def box_open(p):
     # the lid raised: the dark lined inside of the box
     w, h = p.w, p.h
