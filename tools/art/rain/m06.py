@@ -350,7 +350,7 @@ def box_bg(p):
 
 
 
-@art(B, "OpenGo", 440, 240, "m6_pop_M6TableBox_OpenGo", F)
+@art(B, "Inside", 440, 240, "m6_pop_M6TableBox_OpenGo", F)
 def box_open(p):
     # the lid raised: the dark lined inside of the box
     w, h = p.w, p.h
@@ -430,7 +430,7 @@ def pop6_bg(p):
     p.line(cx, y0 - 8, cx, y0 + 368, 3, INK)
 
 
-@art(P, "drawer_closed", 204, 78, "m6_pop_Pop6_Table_drawer_closed", F)
+@art(P, "Btn_TableClick_0..7", 204, 78, "m6_pop_Pop6_Table_drawer_closed", F)
 def drawer_closed(p):
     shaded_box(p, 2, 2, p.w - 4, p.h - 4, "#5c3b2f", wt=2.6, light=0.25, dark=0.4)
     wood_grain(p, 10, 8, p.w - 20, p.h - 16, 3, 0.18)
