@@ -34,6 +34,7 @@ public sealed class Mission7 : MissionBase
     public bool m_IsFight;
 
     private readonly RainLightning _lightning = new();
+    private readonly SceneLoops _ambient = new();
     private readonly Random _random = new();
     private readonly HashSet<MissionName> _unreachable = new();
 
@@ -46,6 +47,12 @@ public sealed class Mission7 : MissionBase
         base.Init(Manager, Name);
         ConnectHooks();
         CreateRipples();
+        // The pointer at the main hall bobs towards the door, so the way in is seen once it shows.
+        if (m_MHMoveCursor != null)
+        {
+            var cursor = m_MHMoveCursor.Transform;
+            _ambient.Loop(World.Tweens.MoveAnchoredY(cursor, cursor.AnchoredPosition.Y + 14f, 0.8f).SetEase(Ease.InOutSine).SetTarget(cursor));
+        }
     }
 
     /// <summary>
@@ -94,6 +101,7 @@ public sealed class Mission7 : MissionBase
         base.Open();
         m_IsFight = false;
         foreach (var wave in m_WaveTweeners) wave?.Play();
+        _ambient.Play();
         var sound = SoundManager.Instance;
         sound?.PlayBGM(SoundName.bgm_realscene);
         sound?.PlayRain();
@@ -121,6 +129,7 @@ public sealed class Mission7 : MissionBase
     {
         base.Close();
         foreach (var wave in m_WaveTweeners) wave?.Pause();
+        _ambient.Pause();
         SoundManager.Instance?.PauseRain();
     }
 

@@ -61,6 +61,7 @@ public sealed class Panel7_Fight : PanelBase
     private Tween? _hurtFlash;
     private Tween? _countdown;
     private readonly Random _random = new();
+    private readonly List<GameObject> _hiddenScene = new();
 
     /// <summary>Draws the next sign; tests replace it to play a fight whose signs they know.</summary>
     public Func<int, int, int>? SignDraw { get; set; }
@@ -126,6 +127,7 @@ public sealed class Panel7_Fight : PanelBase
         windows?.CloseWindow(WindowName.Window_Bag);
         m_NowSign = -1;
         m_FailedPanel?.SetActive(false);
+        HideSceneBehind();
         SoundManager.Instance?.PlayBGM(SoundName.bgm_fight);
         ResetBoss();
         _bossSpin?.Restart();
@@ -138,11 +140,37 @@ public sealed class Panel7_Fight : PanelBase
         // A sign still shrinking would strike a player who has left.
         StopCountdown();
         _bossSpin?.Pause();
+        ShowSceneBehind();
         var windows = WindowManager.Instance;
         windows?.OpenWindow<WindowBase>(WindowName.Window_Bag);
         windows?.OpenWindow<WindowBase>(WindowName.Window_Common);
         SoundManager.Instance?.PlayBGM(SoundName.bgm_realscene);
         if (m_Mission != null) m_Mission.m_IsFight = false;
+    }
+
+    /// <summary>
+    /// The panel covers the whole hall, so the hall's own pictures (the background, the rain, the ripples) are
+    /// hidden while it is open rather than drawn unseen every frame, and shown again when it closes.
+    /// </summary>
+    private void HideSceneBehind()
+    {
+        ShowSceneBehind();
+        var hall = Transform.Parent;
+        if (hall == null) return;
+        foreach (var child in hall.Children)
+        {
+            var go = child.GameObject;
+            if (go == GameObject || !go.ActiveSelf) continue;
+            go.SetActive(false);
+            _hiddenScene.Add(go);
+        }
+    }
+
+    private void ShowSceneBehind()
+    {
+        foreach (var go in _hiddenScene)
+            if (!go.IsDestroyed) go.SetActive(true);
+        _hiddenScene.Clear();
     }
 
     /// <summary>The fight from the start: full bars in the first phase, three lives, a first sign that waits.</summary>

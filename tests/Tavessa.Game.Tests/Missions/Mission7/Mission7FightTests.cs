@@ -76,8 +76,13 @@ public class Mission7FightTests
         // The memory the tiger shows is not built yet: "30" waits for it rather than leaving the player nowhere.
         Assert.Contains(scene.Errors, e => e.Contains("Mission13 cannot be built", StringComparison.Ordinal));
         Assert.Equal(MissionName.Mission7, scene.Mission.m_MissionName);
+        // The hall under the panel is not drawn while the fight covers it, and comes back with the pop-ups still closed.
+        var hall = scene.Mission.Transform;
+        Assert.False(hall.Find("Bg")!.GameObject.ActiveSelf);
         scene.Play("tap //Panel7_Fight/Btn_ClosePanel\nwait 1.5\nexpect window Window_Bag open\nexpect window Window_Common open");
         Assert.False(scene.MissionAs<tavessa.Mission7>().m_IsFight);
+        Assert.True(hall.Find("Bg")!.GameObject.ActiveSelf && hall.Find("Rain")!.GameObject.ActiveSelf);
+        Assert.False(hall.Find("Pop7_Table")!.GameObject.ActiveSelf);
     }
 
     [Fact]

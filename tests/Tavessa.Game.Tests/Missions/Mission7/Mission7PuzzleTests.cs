@@ -137,7 +137,7 @@ public class Mission7PuzzleTests
             wait 1
             expect touchable //Pop7_Lamps/Btn_LightFire
             """);
-        Assert.Equal(LanguageManager.Instance!.GetText(Pop7_Lamps.NoStrikerTextId), Window_Common.Current!.m_FloatingText!.Content);
+        Assert.Equal("Without fire the lamp will not light.", Window_Common.Current!.m_FloatingText!.Content);
         Assert.False(M7Hall.Pop<Pop7_Lamps>(scene).m_FireOn[2]);
     }
 

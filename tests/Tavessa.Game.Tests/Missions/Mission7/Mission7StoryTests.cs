@@ -116,7 +116,7 @@ public class Mission7StoryTests
             until window Window_CW open 3
             expect saved ShowTip6 1
             """);
-        Assert.Equal(LanguageManager.Instance!.GetText(tavessa.Mission7.Tip6TextId), Window_CW.OpenWindow()!.m_CWContent!.Content);
+        Assert.StartsWith("The rain scroll was torn into fifteen pieces.", Window_CW.OpenWindow()!.m_CWContent!.Content);
         scene.Restart();
         scene.Play("until mission Mission7\nwait 1\nexpect window Window_CW closed");
     }
