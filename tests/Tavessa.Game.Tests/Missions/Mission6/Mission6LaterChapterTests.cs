@@ -113,4 +113,14 @@ public class Mission6LaterChapterTests
             """);
         Assert.Empty(scene.Errors);
     }
+
+    [Fact]
+    public void AKillAsTheCabinetOpensNeverLeavesItShutWithoutThePendant()
+    {
+        using var scene = M6Room.With(7, M6Room.ChapterTwo, new[] { "M1YuZong" }, 106);
+        M6Room.Arrive(scene);
+        scene.Play("tap //DrawerCabinet/Btn_Open\nwait 1\n" + M6Room.Press("5012"));
+        var states = KillPoints.During(() => scene.Play(M6Room.Press("7") + "wait 0.3\nexpect saved OpenM6Table 1\nexpect no-item M1YuZong"));
+        Assert.All(states, s => Assert.True(s.Holds("M1YuZong") || s.Done("OpenM6Table"), s.ToString()));
+    }
 }
