@@ -17,21 +17,39 @@ internal sealed class SvgAsset : Asset
 
     public override CompressionLevel Compression => CompressionLevel.NoCompression;
 
-    public override byte[] Produce(byte[] source)
-    {
-        SvgSize size;
-        try { size = SvgSize.Read(source); }
-        catch (FormatException e) { throw new ContentBuildException($"{SourcePath}: {e.Message}"); }
+    public override byte[] Produce(byte[] source) => DrawReporting(source, ReadSize(source), bmp: false);
 
+    /// <summary>
+    /// The picture drawn at a width of its own choosing (the height keeps its proportions), as PNG or, for
+    /// what reads only that (the window's icon), as a 32-bit BMP.
+    /// </summary>
+    public byte[] ProduceAtWidth(byte[] source, int width, bool bmp)
+    {
+        var size = ReadSize(source);
+        if (width < 1 || width > SvgSize.MaxSide)
+            throw new ContentBuildException($"{SourcePath}: a width of {width} pixels is outside 1 to {SvgSize.MaxSide}");
+        var height = Math.Max(1, (int)Math.Round(width * size.Height / size.Width));
+        return DrawReporting(source, size with { OutputWidth = width, OutputHeight = height }, bmp);
+    }
+
+    /// <summary>Draws the picture; whatever goes wrong in the drawing library is reported by the source's path.</summary>
+    private byte[] DrawReporting(byte[] source, SvgSize size, bool bmp)
+    {
         try
         {
-            return Draw(source, size);
+            return Draw(source, size, bmp);
         }
         catch (ContentBuildException) { throw; }
         catch (Exception e)
         {
             throw new ContentBuildException($"{SourcePath}: the picture could not be drawn: {e.Message}", e);
         }
+    }
+
+    private SvgSize ReadSize(byte[] source)
+    {
+        try { return SvgSize.Read(source); }
+        catch (FormatException e) { throw new ContentBuildException($"{SourcePath}: {e.Message}"); }
     }
 
     /// <summary>
@@ -48,7 +66,7 @@ internal sealed class SvgAsset : Asset
         return document.ToString(SaveOptions.DisableFormatting);
     }
 
-    private byte[] Draw(byte[] source, SvgSize size)
+    private byte[] Draw(byte[] source, SvgSize size, bool bmp)
     {
         using var svg = new SKSvg();
         var picture = svg.FromSvg(WithExplicitSize(source, size))
@@ -64,6 +82,7 @@ internal sealed class SvgAsset : Asset
         canvas.Flush();
 
         using var image = surface.Snapshot();
+        if (bmp) return BmpEncoder.Encode(image);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100)
             ?? throw new ContentBuildException($"{SourcePath}: the picture could not be encoded as PNG");
         return data.ToArray();

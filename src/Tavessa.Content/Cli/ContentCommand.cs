@@ -10,6 +10,8 @@ public static class ContentCommand
 
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, string currentDirectory)
     {
+        if (args.Count > 0 && args[0] == PictureCommand.Name)
+            return PictureCommand.Run(args.Skip(1).ToList(), stdout, stderr, currentDirectory);
         CommandLine line;
         BuildOptions options;
         try

@@ -39,6 +39,25 @@ internal sealed class ScriptInput
         Send(InputEvent.Up(to));
     }
 
+    /// <summary>One stroke through <paramref name="points"/>: down on the first, up on the last.</summary>
+    public void TraceScreen(IReadOnlyList<Vector2> points, float secondsPerLeg)
+    {
+        var steps = Math.Max(2, (int)MathF.Ceiling(secondsPerLeg * _host.DragStepsPerSecond));
+        Send(InputEvent.Move(points[0]));
+        Send(InputEvent.Down(points[0]));
+        for (var leg = 1; leg < points.Count; leg++)
+            for (var i = 1; i <= steps; i++) Send(InputEvent.Move(Vector2.Lerp(points[leg - 1], points[leg], i / (float)steps)));
+        Send(InputEvent.Up(points[^1]));
+    }
+
+    /// <summary>Fails unless something at <paramref name="screen"/> takes drags.</summary>
+    public void RequireDragTarget(Vector2 screen, string path)
+    {
+        var top = TopAt(screen) ?? throw new ScriptLineFailedException($"nothing catches taps at the centre of {path} ({Describe(screen)})");
+        if (ExecuteEvents.GetEventHandler<IDragHandler>(top) == null)
+            throw new ScriptLineFailedException($"nothing takes a drag at the centre of {path} ({Describe(screen)}): the topmost target there is {top}");
+    }
+
     /// <summary>The screen point at the centre of an object's rectangle.</summary>
     public Vector2 CentreOf(GameObject go)
     {

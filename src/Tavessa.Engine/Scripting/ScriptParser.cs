@@ -64,6 +64,8 @@ public sealed class ScriptParser
                 return new TapAtLine(n, source, new Vector2(Number(args[0], "X"), Number(args[1], "Y")));
             case "drag":
                 return ParseDrag(n, source, args);
+            case "trace":
+                return ParseTrace(n, source, args);
             case "select":
                 Count(args, 1, "select ITEM");
                 return new SelectLine(n, source, Word(args[0], "ITEM"));
@@ -98,7 +100,7 @@ public sealed class ScriptParser
                 Count(args, 0, "restart");
                 return new RestartLine(n, source);
             default:
-                throw new LineException($"unknown command '{command.Text}' (tap, tap-until, tap-at, drag, select, key, type, wait, until, expect, shot, restart)");
+                throw new LineException($"unknown command '{command.Text}' (tap, tap-until, tap-at, drag, trace, select, key, type, wait, until, expect, shot, restart)");
         }
     }
 
@@ -117,6 +119,20 @@ public sealed class ScriptParser
         if (args.Count == 4) throw new LineException($"usage: {usage}");
         var seconds = args.Count == 3 ? Seconds(args[2], allowZero: true) : DragLine.DefaultSeconds;
         return new DragLine(n, source, from, PathArg(args[1]), null, seconds);
+    }
+
+    private static TraceLine ParseTrace(int n, string source, List<ScriptToken> args)
+    {
+        const string usage = "trace PATH PATH [PATH ...] [S]";
+        var seconds = TraceLine.DefaultSecondsPerLeg;
+        var paths = args;
+        if (args.Count > 0 && IsNumber(args[^1]))
+        {
+            seconds = Seconds(args[^1], allowZero: true);
+            paths = args.Take(args.Count - 1).ToList();
+        }
+        if (paths.Count < 2) throw new LineException($"usage: {usage}");
+        return new TraceLine(n, source, paths.Select(PathArg).ToList(), seconds);
     }
 
     private (ConditionCall Condition, List<ScriptToken> Remaining) ParseCondition(List<ScriptToken> args, string usage)

@@ -61,6 +61,7 @@ public sealed class ScriptRunner
             case TapUntilLine tapUntil: TapUntil(tapUntil); break;
             case TapAtLine at: _input.TapScreen(World.Screen.CanvasToScreen(at.Point)); break;
             case DragLine drag: Drag(drag); break;
+            case TraceLine trace: Trace(trace); break;
             case SelectLine select: Select(select.Item); break;
             case KeyLine key:
                 _input.Send(InputEvent.KeyPress(key.Key));
@@ -111,6 +112,13 @@ public sealed class ScriptRunner
         _input.RequireTopmost<IDragHandler>(from, start, drag.From, "drag");
         var end = drag.ToPath != null ? _input.CentreOf(Visible(drag.ToPath)) : World.Screen.CanvasToScreen(drag.ToPoint!.Value);
         _input.DragScreen(start, end, drag.Seconds);
+    }
+
+    private void Trace(TraceLine trace)
+    {
+        var points = trace.Paths.Select(path => _input.CentreOf(Visible(path))).ToList();
+        _input.RequireDragTarget(points[0], trace.Paths[0]);
+        _input.TraceScreen(points, trace.SecondsPerLeg);
     }
 
     private void Select(string item)

@@ -107,13 +107,6 @@ public class MissionBase : Component
             Log.Error($"{GameObject}: exit to mission value {missionindex}, which is no mission");
             return;
         }
-        if (!MissionHooks.Exists(missionindex))
-        {
-            // An exit into a scene not made yet says so and stays, rather than leaving a black screen.
-            Log.Warning($"{GameObject}: exit to {(MissionName)missionindex}, which has no template yet; the scene stays");
-            MissionOverlay.ShowFloatingText(GameManager.ComingSoonText);
-            return;
-        }
         var game = GameManager.Instance;
         if (game == null) Log.Error($"{GameObject}: no game manager to go to {(MissionName)missionindex}");
         else game.GoTo((MissionName)missionindex, true, null);

@@ -61,8 +61,13 @@ public sealed class GameManager : Component
         m_WindowManager.OpenWindow<Window_Start>(WindowName.Window_Start);
         var data = GameDataManager.Instance!;
         if (data.InstallTime == 0) data.InstallTime = Tools.GetNowTimeStamp();
+        // Told once: the damaged file is rebuilt and its copy kept, so the next start reads it whole.
+        if (data.m_DamagedFiles.Count > 0) TellSaveDamaged();
+        GameDataManager.SaveDamageNoticed += TellSaveDamaged;
         m_Init = true;
     }
+
+    private static void TellSaveDamaged() => UIRoot.Instance?.ShowFloatingText(TextID.SaveDamaged, true);
 
     /// <summary>The screens reach the game manager and each other through these hooks.</summary>
     private void ConnectScreens()
@@ -97,22 +102,11 @@ public sealed class GameManager : Component
     {
         var windows = m_WindowManager;
         if (windows == null) { Log.Error($"StartMission {name}: the window manager is not running"); return; }
-        if (!MissionHooks.Exists((int)name))
-        {
-            // The saved scene is not made yet: back to the title screen, which says so, instead of a black screen.
-            Log.Error($"StartMission {name}: no template {name} in the packages; the title screen stays");
-            windows.OpenWindow<Window_Start>(WindowName.Window_Start);
-            RootHooks.Floating(ScreenAssets.Text(ComingSoonText));
-            return;
-        }
         windows.CloseWindow(WindowName.Window_Start);
         windows.OpenWindow<WindowBase>(WindowName.Window_Bag);
         windows.OpenWindow<WindowBase>(WindowName.Window_Common);
         m_MissionManager?.OpenMission(name, null);
     }
-
-    /// <summary>The text ("coming soon") shown when the way leads to a scene not made yet.</summary>
-    public const string ComingSoonText = "146";
 
     /// <summary>Leaves the shown mission for the start screen.</summary>
     public void BackToStart()
@@ -135,21 +129,10 @@ public sealed class GameManager : Component
         GoTo(MissionName.Mission7, true, null);
     }
 
-    /// <summary>
-    /// Chapter 3, in the clan hall of the dream. While the clan hall is not made yet the chapter still begins and is
-    /// saved as going on there, but the player stays in the scene shown and is told "coming soon" (as the title
-    /// screen will be), rather than a black screen.
-    /// </summary>
+    /// <summary>Chapter 3, in the clan hall of the dream.</summary>
     public void EnterChapter3()
     {
         Data.ChapterIndex = 3;
-        if (!MissionHooks.Exists((int)MissionName.Mission5))
-        {
-            Log.Error($"EnterChapter3: no template {MissionName.Mission5} in the packages; the scene shown stays");
-            Data.SaveMissionData(AppConst.LastSceneTag, (int)MissionName.Mission5);
-            RootHooks.Floating(ScreenAssets.Text(ComingSoonText));
-            return;
-        }
         GoTo(MissionName.Mission5, true, null);
     }
 
@@ -187,8 +170,9 @@ public sealed class GameManager : Component
     /// <summary>Goes to another mission; with <paramref name="IsSave"/> a restart resumes there.</summary>
     public bool GoTo(MissionName name, bool IsSave, GameObject? PreScene)
     {
-        if (IsSave) GameDataManager.Instance?.SaveMissionData(AppConst.LastSceneTag, (int)name);
-        m_MissionManager?.OpenMission(name, PreScene);
+        // The resume point moves only once the mission is shown, so a scene that cannot be built is never resumed into.
+        m_MissionManager?.OpenMission(name, PreScene,
+            IsSave ? () => GameDataManager.Instance?.SaveMissionData(AppConst.LastSceneTag, (int)name) : null);
         return true;
     }
 

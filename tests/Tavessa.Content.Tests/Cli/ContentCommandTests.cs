@@ -89,4 +89,48 @@ public class ContentCommandTests
         Assert.Contains(bad, third.Err);
         Assert.Contains("row 0", third.Err);
     }
+
+    [Fact]
+    public void Picture_draws_one_svg_at_the_width_asked_keeping_its_proportions()
+    {
+        using var temp = new TempContent();
+        var source = temp.Write("icon.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 200 100"><rect width="100" height="100" fill="#f00"/></svg>""");
+        var png = Path.Combine(temp.Root, "out", "icon.png");
+
+        var (code, _, error) = Run(temp.Root, "picture", source, "48", png);
+        var bad = Run(temp.Root, "picture", source, "wide", png);
+        var missing = Run(temp.Root, "picture", Path.Combine(temp.Root, "none.svg"), "48", png);
+
+        Assert.True(code == 0, error);
+        var bytes = File.ReadAllBytes(png);
+        // The PNG header holds the size: width at byte 16, height at byte 20, big-endian.
+        Assert.Equal(48, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
+        Assert.Equal(24, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
+        Assert.Equal(2, bad.Code);
+        Assert.Contains(PictureCommand.Usage, bad.Err);
+        Assert.Equal(1, missing.Code);
+        Assert.Contains("none.svg", missing.Err);
+    }
+
+    [Fact]
+    public void Picture_to_a_bmp_writes_bottom_up_rows_of_blue_green_red_alpha()
+    {
+        using var temp = new TempContent();
+        // Red on the top half's left quarter, blue along the bottom, transparent elsewhere.
+        var source = temp.Write("icon.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 2"><rect width="1" height="1" fill="#f00"/><rect y="1" width="4" height="1" fill="#00f"/></svg>""");
+        var bmp = Path.Combine(temp.Root, "icon.bmp");
+
+        var (code, _, error) = Run(temp.Root, "picture", source, "4", bmp);
+
+        Assert.True(code == 0, error);
+        var bytes = File.ReadAllBytes(bmp);
+        var le = System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian;
+        Assert.Equal("BM", System.Text.Encoding.ASCII.GetString(bytes, 0, 2));
+        Assert.Equal((4, 2, 32), (le(bytes.AsSpan(18)), le(bytes.AsSpan(22)), (int)bytes[28]));
+        var pixels = le(bytes.AsSpan(10));
+        byte[] Pixel(int x, int row) => bytes.AsSpan(pixels + (row * 4 + x) * 4, 4).ToArray();
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, Pixel(3, 0));   // the first row stored is the bottom: blue
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, Pixel(0, 1));   // top left: red
+        Assert.Equal(0, Pixel(3, 1)[3]);                              // top right: transparent
+    }
 }

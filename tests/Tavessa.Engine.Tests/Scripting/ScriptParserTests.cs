@@ -65,6 +65,8 @@ public class ScriptParserTests
     [InlineData("tap-at 1,5 2", "X must be a number, not '1,5'")]
     [InlineData("drag Piece", "usage: drag")]
     [InlineData("drag Piece 1 2 fast", "usage: drag")]
+    [InlineData("trace //P1", "usage: trace")]
+    [InlineData("trace //P1 0.5", "usage: trace")]
     [InlineData("wait -1", "0 or more")]
     [InlineData("wait NaN", "must be a number")]
     [InlineData("until gold", "needs 1 argument")]
@@ -82,6 +84,16 @@ public class ScriptParserTests
         var error = Assert.Single(ex.Errors);
         Assert.Equal(2, error.Line);
         Assert.Contains(why, error.Message);
+    }
+
+    [Fact]
+    public void A_trace_runs_through_every_path_with_an_optional_time_per_leg()
+    {
+        var lines = Parser().Parse("trace //P1 //P2 //P5\ntrace //P1 //P2 0.5", "pad.txt").Lines;
+        var first = Assert.IsType<TraceLine>(lines[0]);
+        Assert.Equal(new[] { "//P1", "//P2", "//P5" }, first.Paths);
+        Assert.Equal(TraceLine.DefaultSecondsPerLeg, first.SecondsPerLeg);
+        Assert.Equal(0.5f, Assert.IsType<TraceLine>(lines[1]).SecondsPerLeg);
     }
 
     [Fact]

@@ -1,31 +1,33 @@
-using Tavessa.Game.Tests.Missions.Mission6;
 using tavessa;
 
 namespace Tavessa.Game.Tests.Missions;
 
-/// <summary>
-/// Ways that lead to a scene whose template is not in the packages yet (the clan hall, where chapter 3 begins):
-/// the chapter's travel (saved as going on there), an exit and a start from the title screen keep the player
-/// where they are, told "coming soon", and never leave a black screen. The clan hall stands for whichever
-/// scene is still missing.
-/// </summary>
+/// <summary>A scene this build has no template for, reached from the game as a player reaches it: no black screen, no lost taps.</summary>
 public class MissingSceneTests
 {
+    private const string Told = "This place could not be loaded. You are back where you were.";
+
     [Fact]
-    public void TheChapterThreeTravelAnExitAndAStartIntoAnUnbuiltSceneKeepThePlayerWhereTheyAre()
+    public void The_maps_other_face_disc_to_a_missing_scene_tells_the_player_and_keeps_the_scene_and_the_taps()
     {
-        using var scene = M6Room.With(2, M6Room.ChapterTwo, Array.Empty<string>());
-        M6Room.Arrive(scene);
-        Assert.False(MissionHooks.Exists((int)MissionName.Mission5), "the clan hall is built: this test has nothing left to show");
+        Assert.False(MissionScene.Built(MissionName.Mission7), "this test needs a scene the content lacks; pick another pair");
+        using var scene = new MissionScene();
+        scene.Seed(Mission2.Mission2Seeds.Returned);
+        scene.Restart();
+        scene.Play("""
+            expect mission Mission2
+            tap //Btn_Map
+            until window Window_Map open
+            wait 0.5
+            tap //Btn_Exchange
+            wait 1
+            """);
 
-        GameManager.Instance!.EnterChapter3();
-        scene.Play("wait 1\nexpect mission Mission6\nexpect saved ChapterIndex 3\nexpect saved LastScene 6");
-        Assert.Contains(scene.Errors, e => e.Contains("EnterChapter3", StringComparison.Ordinal));
-
-        scene.Mission.Btn_GoToMission((int)MissionName.Mission5);
-        scene.Play("wait 1\nexpect mission Mission6");
-
-        scene.Host.Restart();
-        scene.Play("until window Window_Start open 20\ntap //Btn_Start\nwait 1\nexpect window Window_Start open\nexpect window Window_Bag closed");
+        Assert.Equal(Told, scene.Root.m_FloatingText!.Content);
+        Assert.False(scene.Root.IsLoadingBlocking);
+        Assert.Equal((int)MissionName.Mission2, scene.Data.GetMissionData(AppConst.LastSceneTag, -1));
+        scene.Play("key Escape\nwait 0.5\nexpect mission Mission2\nexpect window Window_Map closed");
+        scene.Restart();
+        scene.Play("expect mission Mission2");
     }
 }

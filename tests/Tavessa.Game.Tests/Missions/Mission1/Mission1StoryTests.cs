@@ -152,7 +152,9 @@ public class Mission1StoryTests
             var errorsBefore = scene.Errors.Count(e => e.Contains("Mission5", StringComparison.Ordinal));
             scene.Chat("36");
             scene.Play("wait 0.5");
-            Assert.Equal(errorsBefore + 1, scene.Errors.Count(e => e.Contains("Mission5", StringComparison.Ordinal)));
+            // On to the clan hall, or, in a build without it, an error naming it.
+            Assert.True(MissionManager.Instance?.m_MissionNow?.m_MissionName == MissionName.Mission5
+                || scene.Errors.Count(e => e.Contains("Mission5", StringComparison.Ordinal)) == errorsBefore + 1);
             Assert.False(scene.Data.GetOpreationData("WatchChat36"));
         }
         Assert.Equal(0, scene.Data.GetMissionData(AppConst.LastSceneTag, -1));
