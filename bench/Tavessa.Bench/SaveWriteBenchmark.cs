@@ -5,9 +5,10 @@ using Tavessa.Engine.Platform;
 namespace Tavessa.Bench;
 
 /// <summary>
-/// One save write as the game does it after every change (a temporary file written through to the disk, then
-/// renamed over the old one) against a plain overwrite of the same bytes: the price of never losing a save
-/// to a kill. The files are the settings file of a new game and a progress file late in the game.
+/// One save write as the game does it after every change (a temporary file flushed to the disk with one sync,
+/// then renamed over the old one) against a plain overwrite of the same bytes: the price of never losing a save
+/// to a kill. The files are the settings file of a new game and a progress file late in the game. A frame that
+/// changes three files (a pick-up: bag, progress, settings) lands them through the journal: one more sync.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -40,6 +41,29 @@ public class SaveWriteBenchmark
 
     [Benchmark]
     public bool AtomicSaveWrite() => _storage.WriteText(File, _text, byteOrderMark: true);
+
+    /// <summary>The replace as it was before: the temporary file opened write-through (O_SYNC) and synced once more.</summary>
+    [Benchmark]
+    public void WriteThroughAndSync()
+    {
+        var temp = _plainPath + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+        {
+            stream.Write(_bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        System.IO.File.Move(temp, _plainPath + ".old", overwrite: true);
+    }
+
+    [Benchmark]
+    public void FrameOfThreeFiles()
+    {
+        var journal = new tavessa.SaveJournal();
+        journal.Stage("Bags", _bytes);
+        journal.Stage("Missions", _bytes);
+        journal.Stage(File, _bytes);
+        journal.Commit(_storage);
+    }
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(_folder, recursive: true);

@@ -78,7 +78,7 @@ public class NetworkTimeTests
     }
 
     [Fact]
-    public void When_every_server_fails_a_new_cycle_starts_three_seconds_later()
+    public void When_every_server_fails_the_cycles_back_off_from_three_seconds()
     {
         using var silent = new LoopbackNtpServer(_ => null);
         using var h = Harness(silent);
@@ -89,8 +89,33 @@ public class NetworkTimeTests
         Assert.Equal(1, silent.Requests);
         h.RunUntil(() => silent.Requests == 2, what: "the second cycle");
         Assert.True(h.Logged("=================进入主线程调用1"));
+        // The second wait is twice the first.
+        h.RunSeconds(5);
+        Assert.Equal(2, silent.Requests);
+        h.RunUntil(() => silent.Requests == 3, what: "the third cycle");
         Assert.False(GetServerData.IsGetServerTime);
         Assert.NotEqual(before, GetServerData.NTPServerTime); // the local base stays in use
+    }
+
+    [Theory]
+    [InlineData(1, 3f)]
+    [InlineData(2, 6f)]
+    [InlineData(4, 24f)]
+    [InlineData(7, 192f)]
+    [InlineData(8, 300f)]
+    [InlineData(1000, 300f)]
+    public void The_wait_doubles_after_each_failed_cycle_up_to_five_minutes(int failedCycles, float seconds) =>
+        Assert.Equal(seconds, GetServerData.RetryDelay(failedCycles));
+
+    [Fact]
+    public void With_no_server_configured_nothing_is_asked_and_the_local_clock_stays()
+    {
+        using var h = Harness();
+        GetServerData.DataStandardTime();
+        h.RunUntil(() => h.Logged("No time servers are configured"), what: "the fetch to find no server");
+        h.RunSeconds(5);
+        Assert.False(GetServerData.IsGetServerTime);
+        Assert.True(GetServerData.NTPServerTime > 0);
     }
 
     [Fact]

@@ -17,8 +17,8 @@ public class SettingsTests
         {
             var s = SdkSettingsLoader.FromJson(File.ReadAllText(ShippedConfig));
             Assert.Empty(lines);
-            Assert.Equal(4, s.NtpServers.Count);
-            Assert.All(s.NtpServers, a => Assert.Equal(123, a.Port));
+            // No public time server is asked unless a player or packager names one.
+            Assert.Empty(s.NtpServers);
             Assert.Equal(3000, s.NtpTimeoutMs);
             Assert.Equal(10f, s.HttpTimeoutSeconds);
             Assert.Equal(4, s.AdmobTestDevices.Count);

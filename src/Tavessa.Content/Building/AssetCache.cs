@@ -1,3 +1,5 @@
+using Tavessa.Engine.Platform;
+
 namespace Tavessa.Content.Building;
 
 /// <summary>

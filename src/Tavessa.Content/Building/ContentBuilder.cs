@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Text;
 using Tavessa.Content.Assets;
+using Tavessa.Engine.Platform;
 
 namespace Tavessa.Content.Building;
 

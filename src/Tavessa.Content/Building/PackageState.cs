@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tavessa.Engine.Platform;
 
 namespace Tavessa.Content.Building;
 

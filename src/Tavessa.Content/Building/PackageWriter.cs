@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Tavessa.Engine.Platform;
 
 namespace Tavessa.Content.Building;
 

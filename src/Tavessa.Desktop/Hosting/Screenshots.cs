@@ -1,5 +1,6 @@
 using Tavessa.Desktop.Rendering;
 using Tavessa.Engine;
+using Tavessa.Engine.Platform;
 
 namespace Tavessa.Desktop.Hosting;
 
@@ -23,9 +24,7 @@ public static class Screenshots
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            var temp = path + ".tmp";
-            File.WriteAllBytes(temp, PngEncoder.Encode(rgba, width, height));
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.WriteAllBytes(path, PngEncoder.Encode(rgba, width, height));
             Log.Info($"Screenshot saved to {path}");
             return true;
         }

@@ -6,6 +6,9 @@ namespace Tavessa.Engine;
 /// </summary>
 public interface IWorldSystem
 {
+    /// <summary>First thing in a frame, before time advances and input is read.</summary>
+    void BeginFrame(World world) { }
+
     /// <summary>Before components update: input is turned into pointer and key events here.</summary>
     void PreUpdate(World world) { }
 
@@ -14,6 +17,9 @@ public interface IWorldSystem
 
     /// <summary>After late updates, before drawing: layout is rebuilt here.</summary>
     void PreRender(World world) { }
+
+    /// <summary>Last thing in a frame, after pending destroys, also when a step of the frame threw: saves land here.</summary>
+    void EndFrame(World world) { }
 
     /// <summary>An object is being destroyed: drop what refers to it (tweens on its parts, hover state).</summary>
     void ObjectDestroyed(GameObject obj) { }

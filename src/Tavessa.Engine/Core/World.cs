@@ -5,7 +5,7 @@ namespace Tavessa.Engine;
 /// in this order: time advances; systems' PreUpdate (input and pointer events); pending Start calls;
 /// Update of every active component; routine resumptions (next-frame, seconds, conditions); systems'
 /// PostRoutines (tweens); LateUpdate; systems' PreRender (layout); the host's render callback; end-of-frame
-/// routine resumptions; pending destroys.
+/// routine resumptions; pending destroys. Systems' BeginFrame and EndFrame bracket all of it.
 /// </summary>
 public sealed class World
 {
@@ -107,6 +107,7 @@ public sealed class World
     {
         MakeCurrent();
         InFrame = true;
+        foreach (var s in _systems.ToArray()) Guard(s, () => s.BeginFrame(this));
         try
         {
             Time.Advance(realDelta);
@@ -124,6 +125,7 @@ public sealed class World
         }
         finally
         {
+            foreach (var s in _systems.ToArray()) Guard(s, () => s.EndFrame(this));
             InFrame = false;
         }
     }

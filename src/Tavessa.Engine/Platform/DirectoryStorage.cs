@@ -3,8 +3,8 @@ using System.Text;
 namespace Tavessa.Engine.Platform;
 
 /// <summary>
-/// Storage in a real folder. A write goes to a temporary file in the same folder, is flushed to the disk,
-/// then renamed over the old file: the rename is atomic, so a kill leaves the old file or the new one.
+/// Storage in a real folder. A write replaces its file through <see cref="AtomicFile"/> (temporary file,
+/// one sync, rename), so a kill leaves the old file or the new one.
 /// </summary>
 public sealed class DirectoryStorage : IStorage
 {
@@ -61,21 +61,14 @@ public sealed class DirectoryStorage : IStorage
     {
         var path = PathOf(name);
         if (path == null) return false;
-        var temp = Path.Combine(RootPath, $".{name}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.WriteAllBytes(path, bytes);
             return true;
         }
         catch (Exception ex)
         {
             Log.Error($"Cannot write {path}: {ex.Message}");
-            try { File.Delete(temp); } catch { /* nothing more to do */ }
             return false;
         }
     }

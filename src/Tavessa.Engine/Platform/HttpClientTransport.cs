@@ -2,10 +2,17 @@ using System.Net.Http;
 
 namespace Tavessa.Engine.Platform;
 
-/// <summary>The real HTTP client, shared by the window and the headless host.</summary>
+/// <summary>
+/// The real HTTP client, shared by the window and the headless host. An answer is taken only from the
+/// server that was asked: a redirect is followed (at most <see cref="MaxRedirects"/> times) only within the
+/// same scheme, host and port, and one to anywhere else fails the request unanswered, so a server that was
+/// not configured can never hand the game a gift code answer or an ad configuration.
+/// </summary>
 public sealed class HttpClientTransport : IHttpClient
 {
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 3 })
+    public const int MaxRedirects = 3;
+
+    private static readonly HttpClient Client = new(new SocketsHttpHandler { AllowAutoRedirect = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
@@ -43,7 +50,16 @@ public sealed class HttpClientTransport : IHttpClient
         {
             try
             {
-                using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, _cts.Token).ConfigureAwait(false);
+                var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, _cts.Token).ConfigureAwait(false);
+                for (var hops = 0; IsRedirect(response) && response.Headers.Location is { } location; hops++)
+                {
+                    var target = new Uri(uri, location);
+                    response.Dispose();
+                    if (!SameOrigin(uri, target)) { Error = $"redirected to another server ({target.GetLeftPart(UriPartial.Authority)}); not followed"; return; }
+                    if (hops == MaxRedirects) { Error = $"more than {MaxRedirects} redirects"; return; }
+                    response = await Client.GetAsync(target, HttpCompletionOption.ResponseHeadersRead, _cts.Token).ConfigureAwait(false);
+                }
+                using var _ = response;
                 StatusCode = (int)response.StatusCode;
                 await using var stream = await response.Content.ReadAsStreamAsync(_cts.Token).ConfigureAwait(false);
                 var buffer = new MemoryStream();
@@ -61,5 +77,10 @@ public sealed class HttpClientTransport : IHttpClient
             catch (Exception ex) { Error = ex.Message; }
             finally { _done = true; }
         }
+
+        private static bool IsRedirect(HttpResponseMessage response) => (int)response.StatusCode is 301 or 302 or 303 or 307 or 308;
+
+        private static bool SameOrigin(Uri a, Uri b) =>
+            a.Scheme == b.Scheme && string.Equals(a.IdnHost, b.IdnHost, StringComparison.OrdinalIgnoreCase) && a.Port == b.Port;
     }
 }

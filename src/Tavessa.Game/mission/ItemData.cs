@@ -55,16 +55,15 @@ public class ItemData : OperationBase, IPointerClickHandler
                 return;
             }
             if (!GiveItems(bag)) return;
+            bag.UseItem(m_ItemDestroy);
         }
+        // The tap's writes land together at the end of the frame, so their order here is free.
         var data = GameDataManager.Instance;
         if (data != null)
         {
             if (m_Step != -1) data.StepNow = m_Step;
             data.SaveMissionData(m_OperationName, m_SetValue);
         }
-        // The needed item leaves the bag only once the operation is saved: a kill between the two writes keeps
-        // a spare item rather than losing one that nothing else gives.
-        if (!string.IsNullOrEmpty(m_NeedItemName)) bag?.UseItem(m_ItemDestroy);
         if (m_DelayStart > 0f)
         {
             CoroutineManager.After(m_DelayStart, SmoothHandle);

@@ -34,12 +34,24 @@ public sealed class MissionManager : Component
         TemplatePreloader.Start<MissionName>(this, m_MissionPrefabDic, "Mission");
     }
 
-    /// <summary>Shows a mission; <paramref name="PreScene"/> is the screen it replaces with the scene blend, or null.</summary>
-    public void OpenMission(MissionName Name, GameObject? PreScene) => StartCoroutine(StartMission(Name, PreScene));
+    /// <summary>
+    /// Shows a mission; <paramref name="PreScene"/> is the screen it replaces with the scene blend, or null.
+    /// <paramref name="Opened"/> runs once the mission is shown (the game saves it as the resume point there),
+    /// in the same frame as the request unless the blend first takes a frame.
+    /// </summary>
+    public void OpenMission(MissionName Name, GameObject? PreScene, Action? Opened = null) =>
+        StartCoroutine(StartMission(Name, PreScene, Opened));
 
-    private IEnumerator StartMission(MissionName name, GameObject? preScene)
+    private IEnumerator StartMission(MissionName name, GameObject? preScene, Action? opened)
     {
         var root = UIRoot.Instance;
+        // A scene that cannot be built (a broken install, a scene of a later build) changes nothing: the
+        // player stays where they are, is told, and the resume point stays the last scene that loaded.
+        if (!m_MissionDic.ContainsKey(name) && FindTemplate(name) == null)
+        {
+            CannotOpen(name, null);
+            yield break;
+        }
         if (preScene != null)
         {
             TransitionManager.Instance?.Transation();
@@ -48,20 +60,23 @@ public sealed class MissionManager : Component
             preScene.SetActive(false);
         }
         root?.ShowBlackLoading();
+        var previous = m_MissionNow?.m_MissionName;
         if (m_MissionNow != null) CloseMissionNow();
         if (!m_MissionDic.TryGetValue(name, out var mission))
         {
             var built = Build(name);
             if (built == null)
             {
-                // The error is logged; the player must not be left behind a black screen that eats every tap.
+                if (preScene != null && TransitionManager.Instance != null) TransitionManager.Instance.m_NextSceneReady = true;
                 root?.CloseLoading(true);
+                CannotOpen(name, previous == name ? null : previous);
                 yield break;
             }
             mission = built;
         }
         m_MissionNow = mission;
         mission.Open();
+        opened?.Invoke();
         if (preScene != null)
         {
             root?.CloseLoading(false);
@@ -74,24 +89,44 @@ public sealed class MissionManager : Component
         yield return null;
     }
 
+    /// <summary>
+    /// Tells the player that <paramref name="name"/> could not be shown, and goes back to the scene they came
+    /// from when it was already closed, or to the start screen when no scene is left to show.
+    /// </summary>
+    private void CannotOpen(MissionName name, MissionName? back)
+    {
+        Log.Warning($"Mission {name} cannot be shown; {(back != null ? $"back to {back}" : m_MissionNow != null ? $"{m_MissionNow.m_MissionName} stays" : "back to the start screen")}");
+        UIRoot.Instance?.ShowFloatingText(TextID.SceneMissing, true);
+        // Whoever asked for the travel may have shut taps out for it (the map does): no travel comes to let them in.
+        if (TransitionManager.Instance is not { Phase: not TransitionPhase.Idle }) UIRoot.Instance?.CloseLoading(true);
+        if (back != null) StartCoroutine(StartMission(back.Value, null, null));
+        else if (m_MissionNow == null) ShellHooks.Call(ShellHooks.BackToStart, nameof(ShellHooks.BackToStart));
+    }
+
+    /// <summary>The mission's template from the cache, or loaded and cached; null (with an error line) when the packages have none.</summary>
+    private TemplateAsset? FindTemplate(MissionName name)
+    {
+        var key = name.ToString();
+        lock (m_MissionPrefabDic)
+        {
+            if (m_MissionPrefabDic.TryGetValue(key, out var template)) return template;
+            template = AssetBundleManager.Instance?.LoadAsset<TemplateAsset>(AssetBundleNames.prefabs, key);
+            if (template == null)
+            {
+                Log.Error(AppConst.MissionPath + "下不存在关卡预制体" + name);
+                return null;
+            }
+            m_MissionPrefabDic.Add(key, template);
+            return template;
+        }
+    }
+
     /// <summary>Builds and initialises a mission; null (with an error line) when it cannot be.</summary>
     private MissionBase? Build(MissionName name)
     {
         var key = name.ToString();
-        TemplateAsset? template;
-        lock (m_MissionPrefabDic)
-        {
-            if (!m_MissionPrefabDic.TryGetValue(key, out template))
-            {
-                template = AssetBundleManager.Instance?.LoadAsset<TemplateAsset>(AssetBundleNames.prefabs, key);
-                if (template == null)
-                {
-                    Log.Error(AppConst.MissionPath + "下不存在关卡预制体" + name);
-                    return null;
-                }
-                m_MissionPrefabDic.Add(key, template);
-            }
-        }
+        var template = FindTemplate(name);
+        if (template == null) return null;
         var go = GameTemplates.Factory.Instantiate(template, m_MissionPanel);
         var mission = go?.GetComponent<MissionBase>();
         if (go == null || mission == null)

@@ -35,6 +35,12 @@ public enum TextID
     BtnApprise = 139,
     ConnectionFailTitle = 140,
     ConnectionFialContent = 141,
+
+    /// <summary>A save file could not be read whole; the game goes on from what could be read.</summary>
+    SaveDamaged = 170,
+
+    /// <summary>A scene could not be built; the player is back in the last scene that loaded.</summary>
+    SceneMissing = 171,
     MainRoom = 200,
     ForeGround = 201,
     SideGround = 202,

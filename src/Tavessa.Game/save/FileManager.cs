@@ -1,17 +1,47 @@
+using System.Text;
 using Tavessa.Engine;
 using Tavessa.Engine.Platform;
 
 namespace tavessa;
 
 /// <summary>
-/// Whole-file access to the save files in the persistent data directory. A write replaces the file
-/// atomically (temporary file, flush, rename), so a kill at any moment leaves the old file or the new
-/// one whole, never a torn one; the text is UTF-8 with a byte-order mark.
+/// Whole-file access to the save files in the persistent data directory; the text is UTF-8 with a
+/// byte-order mark. During a frame writes and deletes are staged in the <see cref="Journal"/> and land
+/// together when the frame ends (<see cref="SaveFrameCommit"/>), so one player action's writes are saved
+/// whole or not at all; outside a frame (start-up, tools) each lands at once. Every file is replaced
+/// atomically, so a kill never leaves a torn one.
 /// </summary>
 public static class FileManager
 {
-    /// <summary>The data directory of this run; the boot sets it from the host's storage.</summary>
-    internal static IStorage? Storage { get; set; }
+    private static IStorage? _storage;
+
+    /// <summary>The data directory of this run; the boot sets it from the host's storage. Setting it drops what was staged.</summary>
+    internal static IStorage? Storage
+    {
+        get => _storage;
+        set
+        {
+            _storage = value;
+            Journal.Drop();
+        }
+    }
+
+    /// <summary>The writes of the frame now running.</summary>
+    internal static SaveJournal Journal { get; } = new();
+
+    /// <summary>Starts staging: writes until the matching <see cref="EndFrame"/> land together.</summary>
+    public static void BeginFrame() => Journal.Begin();
+
+    /// <summary>Lands what the frame staged (see <see cref="SaveJournal.Commit"/>).</summary>
+    public static void EndFrame() => Journal.End(Storage);
+
+    /// <summary>Applies or drops the journal a kill left; called before the save files are read.</summary>
+    public static void RecoverJournal()
+    {
+        if (Storage is not { } storage) return;
+        SaveJournal.Recover(storage);
+        if (storage.Exists(SaveJournal.FileName)) Journal.JournalLeftOnDisk();
+    }
 
     /// <summary>Replaces the file with <paramref name="Text"/>; false, with an error line naming the file, on failure.</summary>
     public static bool WriteFile(string FileName, string Text)
@@ -24,7 +54,8 @@ public static class FileManager
         }
         try
         {
-            return storage.WriteText(FileName, Text, byteOrderMark: true);
+            Journal.Stage(FileName, WithByteOrderMark(Text));
+            return Land(storage, FileName);
         }
         catch (Exception e)
         {
@@ -44,6 +75,7 @@ public static class FileManager
         }
         try
         {
+            if (Journal.TryGetStaged(FileName, out var staged)) return staged == null ? "" : WithoutByteOrderMark(staged);
             return storage.ReadText(FileName) ?? "";
         }
         catch (Exception e)
@@ -79,6 +111,22 @@ public static class FileManager
         }
     }
 
+    /// <summary>
+    /// Copies a damaged save file, byte for byte, to the first free name of the form "Missions.damaged",
+    /// "Missions.damaged-2", …; returns that name, or null when no copy could be made.
+    /// </summary>
+    public static string? KeepDamagedCopy(string FileName)
+    {
+        var storage = Storage;
+        var bytes = storage?.ReadBytes(FileName);
+        if (storage == null || bytes == null) return null;
+        var name = FileName + DamagedSuffix;
+        for (var n = 2; storage.Exists(name); n++) name = $"{FileName}{DamagedSuffix}-{n}";
+        return storage.WriteBytes(name, bytes) ? name : null;
+    }
+
+    public const string DamagedSuffix = ".damaged";
+
     public static void DeleteFile(string FileName)
     {
         var storage = Storage;
@@ -89,11 +137,38 @@ public static class FileManager
         }
         try
         {
-            if (storage.Exists(FileName)) storage.Delete(FileName);
+            Journal.Stage(FileName, null);
+            Land(storage, FileName);
         }
         catch (Exception e)
         {
             Log.Error($"Cannot delete save file {FileName}: {e.Message}");
         }
+    }
+
+    /// <summary>
+    /// Outside a frame a change lands at once, through the same commit as a frame's (a journal left on disk is
+    /// replaced); false when it did not land, and then it is tried again with the next commit.
+    /// </summary>
+    private static bool Land(IStorage storage, string FileName)
+    {
+        if (Journal.Depth > 0) return true;
+        Journal.Commit(storage);
+        return !Journal.TryGetStaged(FileName, out _);
+    }
+
+    private static byte[] WithByteOrderMark(string text)
+    {
+        var bytes = new byte[Encoding.UTF8.GetByteCount(text) + 3];
+        bytes[0] = 0xEF; bytes[1] = 0xBB; bytes[2] = 0xBF;
+        Encoding.UTF8.GetBytes(text, bytes.AsSpan(3));
+        return bytes;
+    }
+
+    private static string WithoutByteOrderMark(byte[] bytes)
+    {
+        var span = bytes.AsSpan();
+        if (span.StartsWith(new byte[] { 0xEF, 0xBB, 0xBF })) span = span[3..];
+        return Encoding.UTF8.GetString(span);
     }
 }

@@ -46,7 +46,8 @@ public sealed class GameDataManager : Component
         Instance = this;
         m_MissionFileName = AppConst.MissionFile;
         m_BagFileName = AppConst.BagFile;
-        FileManager.DeleteStaleTemporaryFiles(SaveFiles, TimeSpan.FromMinutes(1));
+        FileManager.RecoverJournal();
+        FileManager.DeleteStaleTemporaryFiles(SaveFiles.Append(SaveJournal.FileName), TimeSpan.FromMinutes(1));
         m_BagItemDic = new Dictionary<string, string[]>();
         TextTables.AddRows("BagItems", TextTables.Read("BagItems", "BagItems转换出错： "), 3, m_BagItemDic, row => row);
         InitSettingData();
@@ -61,17 +62,9 @@ public sealed class GameDataManager : Component
 
     public void InitSettingData()
     {
-        SetttingData? data = null;
-        try
-        {
-            data = JsonRecord.FromJson<SetttingData>(FileManager.ReadFile(AppConst.SettingFile));
-        }
-        catch (Exception e)
-        {
-            Log.Error("设置存档损坏" + e.Message);
-        }
-        m_SettingData = data ?? new SetttingData();
-        m_SettingData.UserID ??= "";
+        var text = FileManager.ReadFile(AppConst.SettingFile);
+        m_SettingData = SaveFileReader.ReadSettings(text, out var reader);
+        if (reader.Damaged) Damaged(AppConst.SettingFile, reader, "设置存档损坏", SaveSettings);
     }
 
     private void SaveSettings() => FileManager.WriteFile(AppConst.SettingFile, JsonRecord.ToJson(m_SettingData));
@@ -95,7 +88,7 @@ public sealed class GameDataManager : Component
     /// <summary>After every gold change has been saved; the common overlay refreshes its counter from it.</summary>
     public static event Action<int>? GoldChanged;
 
-    internal static void ResetEvents() { GoldChanged = null; BagCleared = null; }
+    internal static void ResetEvents() { GoldChanged = null; BagCleared = null; SaveDamageNoticed = null; }
 
     public static int Gold
     {
@@ -165,7 +158,8 @@ public sealed class GameDataManager : Component
 
     public void InitMissionData()
     {
-        m_MissionDic = ReadMap<int>(m_MissionFileName, "关卡存档损坏！");
+        m_MissionDic = SaveFileReader.ReadMap(m_MissionFileName, FileManager.ReadFile(m_MissionFileName), SaveFileReader.ProgressValue, out var reader);
+        if (reader.Damaged) Damaged(m_MissionFileName, reader, "关卡存档损坏！", SaveMissions);
         m_ChapterIndex = GetMissionData("ChapterIndex", 1);
         m_Steps = new bool[StepCount];
         for (var i = 1; i < StepCount; i++) m_Steps[i] = GetOpreationData("Step" + i);
@@ -224,20 +218,10 @@ public sealed class GameDataManager : Component
 
     public void InitBagData()
     {
-        var list = new List<string>();
-        var text = FileManager.ReadFile(m_BagFileName);
-        try
-        {
-            var wrapper = JsonRecord.FromJson<SerializationList<string>>(text);
-            if (wrapper != null) list = wrapper.ToList();
-        }
-        catch (Exception e)
-        {
-            Log.Error("道具存档信息损坏！" + e.Message);
-        }
-        // A null name in a hand-edited file would break every bag slot after it.
-        list.RemoveAll(name => name == null);
-        m_BagData = list;
+        // Names the item table does not know would break their bag slots; without a table (tools) all are kept.
+        m_BagData = SaveFileReader.ReadList(m_BagFileName, FileManager.ReadFile(m_BagFileName),
+            name => m_BagItemDic.Count == 0 || m_BagItemDic.ContainsKey(name), out var reader);
+        if (reader.Damaged) Damaged(m_BagFileName, reader, "道具存档信息损坏！", SaveBag);
     }
 
     public void SaveGetBagData(string Key)
@@ -294,7 +278,11 @@ public sealed class GameDataManager : Component
 
     // ---- flags ----
 
-    public void InitPurchaseData() => m_PurchaseDic = ReadMap<bool>(AppConst.PurchaseFile, "购买存档损坏！");
+    public void InitPurchaseData()
+    {
+        m_PurchaseDic = SaveFileReader.ReadMap(AppConst.PurchaseFile, FileManager.ReadFile(AppConst.PurchaseFile), SaveFileReader.FlagValue, out var reader);
+        if (reader.Damaged) Damaged(AppConst.PurchaseFile, reader, "购买存档损坏！", () => WriteMap(AppConst.PurchaseFile, m_PurchaseDic));
+    }
 
     public bool GetPurchaseInfo(string Key) => m_PurchaseDic.TryGetValue(Key, out var value) && value;
 
@@ -347,22 +335,25 @@ public sealed class GameDataManager : Component
 
     // ---- file helpers ----
 
-    private static Dictionary<string, T> ReadMap<T>(string file, string damagedLine)
+    /// <summary>
+    /// A save file that could not be read whole: the line says what was wrong, the file as it was is kept
+    /// beside the saves under a name that says so, and the file is written again from what was read. When no
+    /// copy could be kept, the file is left as it is for now, so nothing of it goes unseen.
+    /// </summary>
+    private void Damaged(string file, SaveFileReader reader, string damagedLine, Action rewrite)
     {
-        var text = FileManager.ReadFile(file);
-        try
-        {
-            var wrapper = JsonRecord.FromJson<SerializationDictionary<string, T>>(text);
-            if (wrapper == null) return new Dictionary<string, T>();
-            wrapper.OnAfterDeserialize();
-            return wrapper.ToDictionary();
-        }
-        catch (Exception e)
-        {
-            Log.Error(damagedLine + e.Message);
-            return new Dictionary<string, T>();
-        }
+        var kept = FileManager.KeepDamagedCopy(file);
+        Log.Error(damagedLine + " " + reader + (kept != null ? $"; the file as it was is kept as {kept}" : "; no copy could be kept, so it is not rewritten yet"));
+        if (kept != null) rewrite();
+        m_DamagedFiles.Add(file);
+        if (m_Init) SaveDamageNoticed?.Invoke();
     }
+
+    /// <summary>Save files found damaged in this run, in the order they were read.</summary>
+    public readonly List<string> m_DamagedFiles = new();
+
+    /// <summary>A save file found damaged after start-up (the second bag); the overlay tells the player.</summary>
+    public static event Action? SaveDamageNoticed;
 
     private static void WriteMap<T>(string file, Dictionary<string, T> map)
     {

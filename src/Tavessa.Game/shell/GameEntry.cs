@@ -26,7 +26,8 @@ public sealed class GameEntry : IGameEntry
     {
         GameStatics.ResetAll();
         GameServices.Current = services;
-        FileManager.Storage = services.Storage;
+        SaveFrameCommit.Install(world);
+        FileManager.Storage = SaveTestHooks.Install(world, services.Storage);
         InstallSdk(world, services);
         GameTemplates.Factory = TemplateFactory();
         EventSystem.Install(world);

@@ -61,8 +61,13 @@ public sealed class GameManager : Component
         m_WindowManager.OpenWindow<Window_Start>(WindowName.Window_Start);
         var data = GameDataManager.Instance!;
         if (data.InstallTime == 0) data.InstallTime = Tools.GetNowTimeStamp();
+        // Told once: the damaged file is rebuilt and its copy kept, so the next start reads it whole.
+        if (data.m_DamagedFiles.Count > 0) TellSaveDamaged();
+        GameDataManager.SaveDamageNoticed += TellSaveDamaged;
         m_Init = true;
     }
+
+    private static void TellSaveDamaged() => UIRoot.Instance?.ShowFloatingText(TextID.SaveDamaged, true);
 
     /// <summary>The screens reach the game manager and each other through these hooks.</summary>
     private void ConnectScreens()
@@ -165,8 +170,9 @@ public sealed class GameManager : Component
     /// <summary>Goes to another mission; with <paramref name="IsSave"/> a restart resumes there.</summary>
     public bool GoTo(MissionName name, bool IsSave, GameObject? PreScene)
     {
-        if (IsSave) GameDataManager.Instance?.SaveMissionData(AppConst.LastSceneTag, (int)name);
-        m_MissionManager?.OpenMission(name, PreScene);
+        // The resume point moves only once the mission is shown, so a scene that cannot be built is never resumed into.
+        m_MissionManager?.OpenMission(name, PreScene,
+            IsSave ? () => GameDataManager.Instance?.SaveMissionData(AppConst.LastSceneTag, (int)name) : null);
         return true;
     }
 

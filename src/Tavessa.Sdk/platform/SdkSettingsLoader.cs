@@ -127,7 +127,8 @@ public static class SdkSettingsLoader
             if (NtpServerAddress.TryParse(entry, out var address)) list.Add(address);
             else Log.Warning($"{what}: '{entry}' is not host[:port]; skipped");
         }
-        if (list.Count > 0) s.NtpServers = list;
+        // An empty list is the default: no server is asked and the local clock is used.
+        if (list.Count > 0 || entries.Count == 0) s.NtpServers = list;
         else Log.Warning($"{what} names no usable server; the previous list stays");
     }
 }

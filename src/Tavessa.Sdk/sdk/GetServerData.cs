@@ -7,7 +7,9 @@ namespace L_SDK;
 /// The network flag and the time base of the SDK layer. At start-up the local clock is the base; a
 /// background thread asks the configured time servers until one answers, and the answer is handed to the
 /// main thread. The base is kept together with the moment it was taken, so "now" is the base plus the real
-/// time since that moment, not since the application started.
+/// time since that moment, not since the application started. Failed cycles back off: the next one starts
+/// 3 s after the first failure, then 6, 12, … up to 5 minutes apart, so a game left running does not ask
+/// a server that never answers every few seconds. With no server configured nothing is asked at all.
 /// </summary>
 public static class GetServerData
 {
@@ -16,6 +18,12 @@ public static class GetServerData
     private static int _ntpServerTime;
     private static double _baseElapsed;
     private static int _generation;
+    private static int _failedCycles;
+
+    /// <summary>The wait after the first failed cycle, doubled after each further one up to <see cref="MaxRetrySeconds"/>.</summary>
+    public const float FirstRetrySeconds = 3f;
+
+    public const float MaxRetrySeconds = 300f;
     private static readonly object BaseGate = new();
 
     public static bool HaveNetWork { get => _haveNetWork; set => _haveNetWork = value; }
@@ -75,18 +83,28 @@ public static class GetServerData
 
     private static void NtpTime(int generation)
     {
+        var servers = SdkPlatform.Settings.NtpServers;
+        if (servers.Count == 0)
+        {
+            Log.Info("No time servers are configured (ntp.servers); time stamps keep the local clock");
+            return;
+        }
         if (HaveNetWork)
         {
-            foreach (var server in SdkPlatform.Settings.NtpServers)
+            foreach (var server in servers)
             {
                 if (generation != Volatile.Read(ref _generation)) return;
                 if (GetTime(server, generation)) return;
             }
             Log.Info("================进入主线程调用");
-            QueueRetry(generation, 3f, "=================进入主线程调用1");
+            QueueRetry(generation, RetryDelay(Interlocked.Increment(ref _failedCycles)), "=================进入主线程调用1");
         }
         else QueueRetry(generation, 1f, null);
     }
+
+    /// <summary>Seconds to wait after the <paramref name="failedCycles"/>-th failed cycle in a row.</summary>
+    public static float RetryDelay(int failedCycles) =>
+        MathF.Min(MaxRetrySeconds, FirstRetrySeconds * MathF.Pow(2, Math.Clamp(failedCycles - 1, 0, 16)));
 
     private static void QueueRetry(int generation, float delay, string? message)
     {
@@ -150,6 +168,7 @@ public static class GetServerData
     internal static void ResetStatics()
     {
         Interlocked.Increment(ref _generation);
+        _failedCycles = 0;
         _haveNetWork = false;
         _isGetServerTime = false;
         SetBase(0, 0);

@@ -19,6 +19,12 @@ internal static class TavessaProcess
 
     public static string BootScript => Path.Combine(RepositoryRoot, "tests", "walkthroughs", "boot.script");
 
+    /// <summary>Every tests/walkthroughs/chapterN.script present, in chapter order; each starts where the one before ends.</summary>
+    public static IReadOnlyList<(string Script, int Chapter)> Chapters() =>
+        Directory.GetFiles(Path.Combine(RepositoryRoot, "tests", "walkthroughs"), "chapter*.script")
+            .Select(path => (path, n: int.TryParse(Path.GetFileNameWithoutExtension(path)["chapter".Length..], out var n) ? n : -1))
+            .Where(c => c.n > 0).OrderBy(c => c.n).ToList();
+
     public static string Walkthrough(string name) => Path.Combine(RepositoryRoot, "tests", "walkthroughs", name + ".script");
 
     /// <summary>Keeps a booted game's time fetch on this machine: a loopback port where nothing answers.</summary>
@@ -36,10 +42,12 @@ internal static class TavessaProcess
             $"the content is not built ({packages} is empty); run ./test, or dotnet run --project src/Tavessa.Content -c Release");
     }
 
-    public sealed record Outcome(int ExitCode, string Stdout, string Stderr);
+    /// <summary>How a run ended; <see cref="Killed"/> when the caller's kill ended it.</summary>
+    public sealed record Outcome(int ExitCode, string Stdout, string Stderr, bool Killed = false);
 
+    /// <summary>Runs the game to its end, or kills it (as a signal would) once <paramref name="killAfter"/> has passed.</summary>
     public static Outcome Run(IEnumerable<string> args, bool underXvfb = false, IDictionary<string, string?>? environment = null,
-        TimeSpan? timeout = null)
+        TimeSpan? timeout = null, TimeSpan? killAfter = null)
     {
         var info = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
         {
@@ -59,6 +67,12 @@ internal static class TavessaProcess
         using var process = System.Diagnostics.Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
+        if (killAfter is { } kill && !process.WaitForExit(kill))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            return new Outcome(process.ExitCode, stdout.Result, stderr.Result, Killed: true);
+        }
         if (!process.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
         {
             process.Kill(entireProcessTree: true);

@@ -35,16 +35,17 @@ public class StorageTests
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_old_file()
+    public void A_failed_write_leaves_what_was_there_and_no_temporary()
     {
         using var dir = new TempDir();
         var s = new DirectoryStorage(dir.Path);
-        s.WriteText("Missions", "old");
-        // A folder where the temporary file would go makes the write fail.
-        var blocker = Path.Combine(dir.Path, $".Missions.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp");
+        // A folder under the target's name cannot be renamed over, so the replace fails at its last step.
+        var blocker = Path.Combine(dir.Path, "Missions");
         Directory.CreateDirectory(blocker);
+        File.WriteAllText(Path.Combine(blocker, "inside"), "old");
         Assert.False(s.WriteText("Missions", "new"));
-        Assert.Equal("old", s.ReadText("Missions"));
+        Assert.Equal("old", File.ReadAllText(Path.Combine(blocker, "inside")));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.tmp"));
     }
 
     [Fact]

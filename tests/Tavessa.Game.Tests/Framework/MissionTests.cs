@@ -97,7 +97,7 @@ public sealed class MissionTests
     }
 
     [Fact]
-    public void A_missing_mission_template_logs_its_error_line_and_does_not_leave_a_black_screen_that_eats_taps()
+    public void A_missing_mission_template_logs_its_error_line_and_leaves_the_shown_mission_as_it_was()
     {
         using var log = new LogRecorder();
         using var game = new FrameworkGame();
@@ -107,7 +107,8 @@ public sealed class MissionTests
         game.Frames(3);
 
         Assert.Contains("Prefabs/Missions/下不存在关卡预制体Mission2", log.Errors);
-        Assert.Null(MissionManager.Instance.m_MissionNow);
+        Assert.Equal(MissionName.Mission1, MissionManager.Instance.m_MissionNow?.m_MissionName);
+        Assert.True(game.Mission.GameObject.ActiveInHierarchy);
         Assert.False(game.Root.IsLoadingBlocking);
         game.Frames(150);
         Assert.Equal(0f, game.Root.m_LoadImage!.Alpha, 3);

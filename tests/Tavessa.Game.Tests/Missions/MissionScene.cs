@@ -117,6 +117,10 @@ public sealed class MissionScene : IDisposable
         _folder.Dispose();
     }
 
+    /// <summary>True when the content has a template for the mission (scenes are added build by build).</summary>
+    public static bool Built(MissionName mission) =>
+        File.Exists(Path.Combine(Path.GetDirectoryName(UIRootTemplateTests.RepositoryFile("Tavessa.sln"))!, "content", "prefabs", mission + ".json"));
+
     /// <summary>The folder holding AssetBundles/Linux, built by `dotnet run --project src/Tavessa.Content` (./test does it first).</summary>
     public static string BuiltContent()
     {

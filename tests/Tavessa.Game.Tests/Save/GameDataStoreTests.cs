@@ -110,7 +110,7 @@ public sealed class GameDataStoreTests : IDisposable
     [InlineData("Missions", "\0\0\0\0", "关卡存档损坏！")]
     [InlineData("Bags", "[\"M1XuanPaper\"", "道具存档信息损坏！")]
     [InlineData("Purchases", "{\"keys\":\"Guide1\"}", "购买存档损坏！")]
-    public void A_damaged_file_logs_its_line_and_loads_defaults(string file, string content, string line)
+    public void A_file_with_nothing_readable_logs_its_line_and_loads_defaults(string file, string content, string line)
     {
         File.WriteAllText(_folder.File(file), content);
 
@@ -121,6 +121,47 @@ public sealed class GameDataStoreTests : IDisposable
         Assert.Equal(1, data.ChapterIndex);
         Assert.Empty(data.m_BagData);
         Assert.Empty(data.m_PurchaseDic);
+        Assert.Equal(new[] { file }, data.m_DamagedFiles);
+    }
+
+    public static TheoryData<string, string, Action<GameDataManager>> PartlyDamaged => new()
+    {
+        { "Settings", "{\"Sound\":false,\"GoldCount\":-3,\"Language\":4}", d => { Assert.False(d.IsOpenSound); Assert.Equal(4, d.Language); Assert.Equal(5, d.GoldCount); } },
+        { "Settings", "{\"Sound\":false,\"Language\":4,\"GoldCount\":1", d => { Assert.False(d.IsOpenSound); Assert.Equal(4, d.Language); Assert.Equal(5, d.GoldCount); } },
+        { "Missions", "{\"keys\":[\"A\",\"ChapterIndex\",\"LastScene\",\"B\"],\"values\":[1,99,40,2]}", d =>
+            { Assert.True(d.GetOpreationData("A")); Assert.Equal(2, d.GetMissionData("B", 0)); Assert.Equal(1, d.ChapterIndex); Assert.Equal(-1, d.GetMissionData("LastScene", -1)); } },
+        { "Missions", "{\"keys\":[\"A\",\"B\",\"C\"],\"values\":[1,2", d =>
+            { Assert.True(d.GetOpreationData("A")); Assert.Equal(-1, d.GetMissionData("B", -1)); } },
+        { "Bags", "{\"target\":[\"M1Brush\",7,\"M3Broom\"]}", d => Assert.Equal(new[] { "M1Brush", "M3Broom" }, d.m_BagData) },
+        { "Bags", "{\"target\":[\"M1Brush\",\"M3Br", d => Assert.Equal(new[] { "M1Brush" }, d.m_BagData) },
+        { "Purchases", "{\"keys\":[\"Guide1\",\"Guide2\"],\"values\":[true,\"yes\"]}", d => { Assert.True(d.GetPurchaseInfo("Guide1")); Assert.False(d.GetPurchaseInfo("Guide2")); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartlyDamaged))]
+    public void A_damaged_file_is_kept_beside_and_rebuilt_from_what_could_be_read(string file, string content, Action<GameDataManager> expect)
+    {
+        File.WriteAllText(_folder.File(file), content);
+
+        var data = SaveStore.Open(_folder.Path);
+
+        expect(data);
+        Assert.Equal(new[] { file }, data.m_DamagedFiles);
+        Assert.Equal(content, File.ReadAllText(_folder.File(file + ".damaged")));
+        Assert.Contains(_log.Errors, e => e.Contains($"kept as {file}.damaged"));
+        using (var again = new LogRecorder())
+        {
+            var reloaded = SaveStore.Open(_folder.Path);
+            expect(reloaded);
+            Assert.Empty(reloaded.m_DamagedFiles);
+            Assert.DoesNotContain(again.Errors, e => e.Contains(file));
+        }
+
+        // A second damage of the same file keeps the first copy as it was.
+        File.WriteAllText(_folder.File(file), "{");
+        SaveStore.Open(_folder.Path);
+        Assert.Equal(content, File.ReadAllText(_folder.File(file + ".damaged")));
+        Assert.Equal("{", File.ReadAllText(_folder.File(file + ".damaged-2")));
     }
 
     [Fact]
@@ -312,13 +353,15 @@ public sealed class GameDataStoreTests : IDisposable
         public byte[]? ReadBytes(string name) => _inner.ReadBytes(name);
         public bool Delete(string name) => _inner.Delete(name);
 
-        public bool WriteText(string name, string text, bool byteOrderMark = false)
+        public bool WriteText(string name, string text, bool byteOrderMark = false) =>
+            Failing ? Fail(name) : _inner.WriteText(name, text, byteOrderMark);
+
+        public bool WriteBytes(string name, byte[] bytes) => Failing ? Fail(name) : _inner.WriteBytes(name, bytes);
+
+        private static bool Fail(string name)
         {
-            if (!Failing) return _inner.WriteText(name, text, byteOrderMark);
             Log.Error($"Cannot write {name}: no space left on device");
             return false;
         }
-
-        public bool WriteBytes(string name, byte[] bytes) => Failing ? false : _inner.WriteBytes(name, bytes);
     }
 }

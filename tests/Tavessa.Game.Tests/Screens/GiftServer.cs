@@ -33,6 +33,9 @@ public sealed class GiftServer : IDisposable
     /// <summary>Status and body for one request; a null result holds the request open until the server stops.</summary>
     public Func<(int Status, string Body)?> Answer { get; set; } = () => (200, "");
 
+    /// <summary>When set, every answer carries this Location header (a redirect, with a 3xx status).</summary>
+    public string? Location { get; set; }
+
     public IReadOnlyList<string> Queries { get { lock (_queries) return _queries.ToArray(); } }
 
     private async Task Serve()
@@ -51,6 +54,7 @@ public sealed class GiftServer : IDisposable
             }
             var bytes = Encoding.UTF8.GetBytes(answer.Value.Body);
             context.Response.StatusCode = answer.Value.Status;
+            if (Location != null) context.Response.RedirectLocation = Location;
             try { await context.Response.OutputStream.WriteAsync(bytes); context.Response.Close(); }
             catch { }
         }

@@ -67,6 +67,47 @@ public sealed class Window_ExchangeTests
         Assert.False(UIRoot.Instance!.IsLoadingBlocking);
     }
 
+    [Theory]
+    [InlineData(302)]
+    [InlineData(307)]
+    [InlineData(301)]
+    public void A_redirect_to_another_server_is_not_followed(int status)
+    {
+        var (scene, server, window) = Start();
+        using var _ = scene;
+        using var __ = server;
+        using var elsewhere = new GiftServer { Answer = () => (200, B64("{\"num\":\"3\"}")) };
+        server.Answer = () => (status, "");
+        server.Location = $"http://localhost:{elsewhere.Port}/littlegametime.php?gameid=GIFT-42&exchange=yes";
+        var before = scene.Data.GoldCount;
+
+        scene.Run("tap //Window_Exchange/m_ScroolTrans/Paper/m_Input\ntype GIFT-42\n" + "tap " + Button);
+        WaitForAnswer(scene, window);
+
+        Assert.Equal(Failed, FloatingText);
+        Assert.Equal(before, scene.Data.GoldCount);
+        Assert.Empty(elsewhere.Queries);
+        Assert.Contains(scene.Log.Lines, l => l.Message.Contains("redirected to another server"));
+    }
+
+    [Fact]
+    public void A_redirect_within_the_configured_server_is_followed()
+    {
+        var (scene, server, window) = Start();
+        using var _ = scene;
+        using var __ = server;
+        server.Answer = () => server.Queries.Count == 1 ? (302, "") : (200, B64("{\"num\":\"3\"}"));
+        server.Location = "/moved/littlegametime.php?gameid=GIFT-42&exchange=yes";
+        var before = scene.Data.GoldCount;
+
+        scene.Run("tap //Window_Exchange/m_ScroolTrans/Paper/m_Input\ntype GIFT-42\n" + "tap " + Button);
+        WaitForAnswer(scene, window);
+
+        Assert.Equal(Received, FloatingText);
+        Assert.Equal(before + 20, scene.Data.GoldCount);
+        Assert.Equal("/moved/littlegametime.php?gameid=GIFT-42&exchange=yes", server.Queries[^1]);
+    }
+
     [Fact]
     public void A_server_that_never_answers_gives_the_failure_after_the_time_out_and_the_code_is_sent_once()
     {

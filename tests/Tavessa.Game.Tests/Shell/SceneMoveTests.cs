@@ -30,14 +30,28 @@ public sealed class SceneMoveTests : IDisposable
     }
 
     [Fact]
-    public void Chapter_two_saves_the_chapter_and_the_scene_and_a_missing_scene_leaves_no_black_screen()
+    public void A_missing_scene_is_never_resumed_into_the_player_goes_back_where_they_were()
     {
         _game.Enter();
+        _game.Data.SaveMissionData(AppConst.LastSceneTag, (int)MissionName.Mission1);
         GameManager.Instance!.EnterChapter2();
         _game.Frames(5);
         Assert.Equal(2, _game.Data.ChapterIndex);
-        Assert.Equal((int)MissionName.Mission7, _game.Data.GetMissionData(AppConst.LastSceneTag, -1));
-        // This test content has no Mission7: the error is logged and taps get through again.
+        // This test content has no Mission7: the resume point stays the scene that loaded, which is shown again.
+        Assert.Equal((int)MissionName.Mission1, _game.Data.GetMissionData(AppConst.LastSceneTag, -1));
+        Assert.Equal(MissionName.Mission1, MissionManager.Instance!.m_MissionNow?.m_MissionName);
+        Assert.True(_game.Mission.GameObject.ActiveInHierarchy);
+        Assert.False(_game.Root.IsLoadingBlocking);
+    }
+
+    [Fact]
+    public void A_missing_scene_from_the_start_screen_leads_back_to_the_start_screen()
+    {
+        GameManager.Instance!.StartMission(MissionName.Mission7);
+        _game.Frames(3);
+        Assert.Null(MissionManager.Instance!.m_MissionNow);
+        Assert.True(IsOpen(WindowName.Window_Start));
+        Assert.False(IsOpen(WindowName.Window_Bag));
         Assert.False(_game.Root.IsLoadingBlocking);
     }
 

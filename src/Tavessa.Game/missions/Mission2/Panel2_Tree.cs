@@ -112,12 +112,10 @@ public sealed class Panel2_Tree : PanelBase
     {
         var bag = m_Bag ?? Window_Bag.Current;
         if (bag == null || !bag.IsSelect(BowItem)) return;
-        // The bow is recorded on its rest before it leaves the bag: a kill between the two writes leaves a
-        // spare bow in the bag rather than no bow anywhere.
+        bag.UseItem(true);
         var data = GameDataManager.Instance;
         data?.SaveOperationData(SetBowKey);
         data?.SavePurchaseInfo(SetBowKey);
-        bag.UseItem(true);
         if (m_SetBowTrigger != null) m_SetBowTrigger.RaycastTarget = false;
         m_SetBow = true;
         m_BowImage?.Show();
@@ -163,11 +161,9 @@ public sealed class Panel2_Tree : PanelBase
             m_SetArrowTweener?.Restart();
             return;
         }
-        // The step first, as scene items mark theirs: the shot is saved last, so a kill between the writes
-        // means shooting again rather than a hint stuck on a step that is done.
         var data = GameDataManager.Instance;
-        if (data != null) data.StepNow = 109;
         data?.SaveOperationData(ShotKey);
+        if (data != null) data.StepNow = 109;
         m_HandImage?.Hide();
         m_BowImage?.Hide();
         var tweens = World.Tweens;

@@ -96,9 +96,8 @@ public class Pop3_Pool : PopBase
             return;
         }
         if (!bag.IsSelect(HookItem)) return;
-        // Saved before the hook leaves the bag: a kill between the two writes keeps a spare hook, never loses it.
-        data.SaveOperationData(PullLeafKey);
         bag.UseItem(true);
+        data.SaveOperationData(PullLeafKey);
         PullLeaf(m_LotusLeafImage);
     }
 
@@ -157,15 +156,14 @@ public class Pop3_Pool : PopBase
     }
 
     /// <summary>
-    /// The bait goes on the hook at the cast, so a restart during the wait finds a bitten line and no bait; the
-    /// wait only animates the bite. The cast is saved before the bait leaves the bag: a kill between the two
-    /// writes leaves the carp in the bag, and the box does not hand it back a second time.
+    /// The bait goes on the hook at the cast and is saved gone together with the cast, so a restart during the
+    /// wait finds a bitten line and no bait; the wait only animates the bite.
     /// </summary>
     private void Cast(GameDataManager data, Window_Bag bag)
     {
         SoundManager.Instance?.PlayEffect(SoundName.effect_fish);
-        data.SaveMissionData(FishingKey, 1);
         bag.UseItem(true);
+        data.SaveMissionData(FishingKey, 1);
         m_IsFlashing = true;
         if (m_FlashTrigger != null) m_FlashTrigger.RaycastTarget = false;
         if (m_FlashTrans == null)

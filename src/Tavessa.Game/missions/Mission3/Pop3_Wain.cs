@@ -140,15 +140,11 @@ public class Pop3_Wain : LockBase
         if (m_BlackHoleGo is not { ActiveSelf: true } || RewardWaiting) m_WainGo?.SetActive(true);
     }
 
-    /// <summary>
-    /// The step is marked before the lock's own write: a kill between the two means repeating the last stage
-    /// (or a restored third stage opening it), never an open lock whose hint still asks for it.
-    /// </summary>
     public override void LockOpen()
     {
+        base.LockOpen();
         var data = GameDataManager.Instance;
         if (data != null) data.StepNow = SolvedStep;
-        base.LockOpen();
         SetStarsTouchable(false);
         m_CloseGo?.SetActive(false);
         SetWainShown(false);

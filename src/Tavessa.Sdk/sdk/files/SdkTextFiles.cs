@@ -1,5 +1,6 @@
 using System.Text;
 using Tavessa.Engine;
+using Tavessa.Engine.Platform;
 
 namespace L_SDK;
 
@@ -16,23 +17,16 @@ internal static class SdkTextFiles
     {
         var full = ConfinedPath.Resolve(path, "WriteFile", roots);
         if (full == null) return false;
-        var temp = full + ".tmp";
         try
         {
             var folder = Path.GetDirectoryName(full)!;
             if (createFolder) Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Utf8.GetBytes(text ?? ""));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, full, overwrite: true); // rename replaces a link itself, never its target
+            AtomicFile.WriteAllBytes(full, Utf8.GetBytes(text ?? ""));
             return true;
         }
         catch (Exception ex)
         {
             Log.Warning($"WriteFile {full} failed: {ex}");
-            TryDelete(temp);
             return false;
         }
     }
@@ -64,10 +58,5 @@ internal static class SdkTextFiles
         {
             Log.Warning($"DeleteFile {full} failed: {ex}");
         }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

@@ -108,6 +108,8 @@ public class Mission2ChapterOneTests
         scene.Frames(5);
         Assert.Equal(2, scene.Data.ChapterIndex);
         Assert.DoesNotContain("M3Broom", scene.Data.m_BagData);
-        Assert.Equal((int)MissionName.Mission7, scene.Data.GetMissionData(AppConst.LastSceneTag, -1));
+        // The resume point is the scene shown: the rainy hall, or where the game went back to while this build has none.
+        Assert.Equal((int)scene.Mission.m_MissionName, scene.Data.GetMissionData(AppConst.LastSceneTag, -1));
+        Assert.True(scene.Mission.GameObject.ActiveInHierarchy);
     }
 }

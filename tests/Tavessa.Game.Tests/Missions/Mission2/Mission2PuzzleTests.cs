@@ -172,7 +172,7 @@ public class Mission2PuzzleTests
         scene.World.Tweens.KillTarget(panel.m_BirdTrans!);
         panel.m_BirdTrans!.AnchoredPosition = new Vector2(100, 120);
         panel.m_ArrawTrans!.AnchoredPosition = new Vector2(100, 120);
-        var states = KillPoints.During(panel.ChargeShotOn);
+        var states = KillPoints.InOneFrame(panel.ChargeShotOn);
         Assert.All(states, s => Assert.True(!s.Done(Panel2_Tree.ShotKey) || s.Done("Step109"), s.ToString()));
     }
 
