@@ -44,7 +44,7 @@ public class AdOverlayTests
         using var _ = h;
         WatchFromGoldButton(h, w);
         taps.Play("""
-            expect text //AdOverlay/m_Title "Test advert · A_Admob · Rewarded video"
+            expect text //AdOverlay/m_Title "Test advert · Rewarded video"
             expect text //AdOverlay/m_Countdown "Reward in 1 s"
             expect text //AdOverlay/Btn_Close "Close"
             tap-at 0 0
@@ -85,7 +85,7 @@ public class AdOverlayTests
         w.Btn_FreeGlod();
         WaitOverlay(h);
         taps.Play("""
-            expect text //AdOverlay/m_Title "Test advert · A_UnityAd · Rewarded video"
+            expect text //AdOverlay/m_Title "Test advert · Rewarded video"
             tap //AdOverlay/Btn_Skip
             """);
         Settle(h, w);
@@ -105,7 +105,7 @@ public class AdOverlayTests
         AdManager.Instance!.ShowInterstitialAd();
         WaitOverlay(h);
         taps.Play("""
-            expect text //AdOverlay/m_Title "Test advert · A_Admob · Interstitial"
+            expect text //AdOverlay/m_Title "Test advert · Interstitial"
             expect text //AdOverlay/m_Countdown "Ends in 1 s"
             until text //AdOverlay/m_Countdown "Advert finished" 3
             tap //AdOverlay/Btn_Close
@@ -131,6 +131,10 @@ public class AdOverlayTests
         Assert.True(bottom.IsShown && square.IsShown);
         Assert.Equal("Test advert · A_Admob · Banner", bottom.Caption);
         Assert.Equal("Test advert · A_Admob · Square banner", square.Caption);
+        // What the player reads names no network and no unit.
+        var shown = h.World.Find(SdkCanvas.ObjectName)!.GetComponentsInChildren<Tavessa.Engine.UI.Text>().Select(t => t.Content).ToList();
+        Assert.Contains("Test advert · Banner", shown);
+        Assert.DoesNotContain(shown, t => t.Contains("A_Admob") || t.Contains(bottom.Unit.UnitId));
         var canvasBottom = -h.World.Screen.CanvasSize.Y / 2;
         Assert.Equal(canvasBottom + 45, CentreY(bottom), 1);
         Assert.Equal(0, CentreY(square), 1);
@@ -158,7 +162,7 @@ public class AdOverlayTests
         SdkTexts.GameLookup = key => key == "sdk_close" ? "戻る" : null;
         WatchFromGoldButton(h, w);
         taps.Play("""
-            expect text //AdOverlay/m_Title "テスト広告 · A_Admob · リワード動画"
+            expect text //AdOverlay/m_Title "テスト広告 · リワード動画"
             expect text //AdOverlay/m_Countdown "あと 1 秒で報酬"
             expect text //AdOverlay/Btn_Close "戻る"
             """);

@@ -11,7 +11,7 @@ public class SettingsTests
     public void The_shipped_configuration_reads_without_a_warning_and_starts_the_ad_networks()
     {
         var lines = new List<string>();
-        void Sink(Tavessa.Engine.LogLevel level, string m) { if (level != Tavessa.Engine.LogLevel.Info) lock (lines) lines.Add(m); }
+        void Sink(Tavessa.Engine.LogLevel level, string m) { if (level is not (Tavessa.Engine.LogLevel.Info or Tavessa.Engine.LogLevel.Debug)) lock (lines) lines.Add(m); }
         Tavessa.Engine.Log.AddSink(Sink);
         try
         {

@@ -174,8 +174,14 @@ internal sealed partial class HintDesign
         }
         var step = Number("step");
         where += $" (step {step})";
+        var tall = row.TryGetProperty("tall", out var t) && t.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False or JsonValueKind.Null => false,
+            _ => throw new ContentBuildException($"{where}: \"tall\" must be true or false"),
+        };
         var result = new HintRow(index, step, Number("chapter"), Text("mission", true)!, Text("object", true)!, Text("where", true)!,
-            Text("item", false), Text("stepBy", true)!, Text("mark", false), Text("noObject", false));
+            Text("item", false), Text("stepBy", true)!, Text("mark", false), Text("noObject", false), tall);
         if (result.Mark != null && result.NoObject != null)
             throw new ContentBuildException($"{where}: \"mark\" and \"noObject\" exclude each other");
         return result;

@@ -12,43 +12,47 @@ namespace Tavessa.Content.Hints;
 internal static class HintPainter
 {
     /// <summary>
-    /// The hint window keeps the picture's aspect and scrolls a picture taller than its 556 visible units; the
-    /// canvas's own 16:9 at this size fits without scrolling.
+    /// The hint window shows the picture 600 units wide in a frame 556 high and scrolls a taller one. A picture
+    /// of the frame's own shape fills it: a scene is cut to that shape round what is circled, a pop-up lies on
+    /// paper. A row marked tall is drawn a fifth taller than the frame, so that it scrolls.
     /// </summary>
-    public const int Width = 760, Height = 428;
+    public const int Width = 760, Height = 704, TallHeight = 880;
+
+    public static int HeightOf(HintRow row) => row.Tall ? TallHeight : Height;
 
     public static readonly SKColor Paper = new(0xEC, 0xE2, 0xCB);
     private const float TagSize = 118, Margin = 12;
 
     public static byte[] Paint(HintSource source)
     {
-        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"no drawing surface of {Width}x{Height}");
+        var height = HeightOf(source.Row);
+        var info = new SKImageInfo(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"no drawing surface of {Width}x{height}");
         var canvas = surface.Canvas;
         canvas.Clear(Paper);
         var plan = source.Plan;
         var rng = new Rng(plan.Step);
-        if (plan.Guard) GuardPicture.Draw(canvas, Width, Height, rng);
-        else DrawHint(canvas, source, rng);
+        if (plan.Guard) GuardPicture.Draw(canvas, Width, height, rng);
+        else DrawHint(canvas, source, height, rng);
         canvas.Flush();
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100) ?? throw new InvalidOperationException("the picture could not be encoded as PNG");
         return data.ToArray();
     }
 
-    private static void DrawHint(SKCanvas canvas, HintSource source, Rng rng)
+    private static void DrawHint(SKCanvas canvas, HintSource source, int height, Rng rng)
     {
         var plan = source.Plan;
-        var view = new ViewMapping(plan.Extent, Width, Height, isScene: plan.Extent == Hints.HintPlanner.Canvas);
+        var view = new ViewMapping(plan.Extent, Width, height, isScene: plan.Extent == Hints.HintPlanner.Canvas, plan.Marks);
         if (!view.IsScene) DrawPopUpGround(canvas, view);
 
         using var pictures = new SpriteSet(source.Pictures);
         foreach (var piece in plan.Pieces) pictures.Draw(canvas, piece.Sprite, view.ToScreen(piece.Rect));
 
-        var tag = plan.ItemSprite is null ? (SKRect?)null : TagRect(plan.Marks.Select(view.ToScreen).ToList());
-        var circles = plan.Marks.Select(m => Circle(view.ToScreen(m))).ToList();
+        var tag = plan.ItemSprite is null ? (SKRect?)null : TagRect(plan.Marks.Select(view.ToScreen).ToList(), height);
+        var circles = plan.Marks.Select(m => Circle(view.ToScreen(m), height)).ToList();
         foreach (var c in circles) InkBrush.Circle(canvas, c.Centre, c.Rx, c.Ry, 7, rng.Fork(1));
-        foreach (var c in circles) PointAt(canvas, c, tag, rng.Fork(2));
+        foreach (var c in circles) PointAt(canvas, c, tag, height, rng.Fork(2));
         if (tag is { } t)
         {
             DrawTag(canvas, t, plan.ItemSprite!, pictures, rng.Fork(3));
@@ -67,7 +71,7 @@ internal static class HintPainter
     }
 
     /// <summary>The loop round a marked object: a little larger than it, never a thin sliver nor a dot.</summary>
-    private static InkRing Circle(SKRect r)
+    private static InkRing Circle(SKRect r, float h)
     {
         var rx = Math.Max(22, r.Width / 2 * 1.12f + 10);
         var ry = Math.Max(22, r.Height / 2 * 1.12f + 10);
@@ -76,7 +80,7 @@ internal static class HintPainter
         // Keep the loop inside the picture; round a big object it may run over the object's own edge instead.
         // (The loop wobbles and widens by up to an eighth as it goes round.)
         rx = Math.Min(rx, Math.Max((Math.Min(r.MidX, Width - r.MidX) - 8) / 1.13f, r.Width / 2 * 0.8f));
-        ry = Math.Min(ry, Math.Max((Math.Min(r.MidY, Height - r.MidY) - 8) / 1.13f, r.Height / 2 * 0.8f));
+        ry = Math.Min(ry, Math.Max((Math.Min(r.MidY, h - r.MidY) - 8) / 1.13f, r.Height / 2 * 0.8f));
         return new InkRing(new SKPoint(r.MidX, r.MidY), rx, ry);
     }
 
@@ -90,10 +94,10 @@ internal static class HintPainter
     /// The small arrow comes from whichever of eight directions leaves it inside the picture, away from the tag,
     /// and from the picture's open middle where it can.
     /// </summary>
-    private static void PointAt(SKCanvas canvas, InkRing c, SKRect? tag, Rng rng)
+    private static void PointAt(SKCanvas canvas, InkRing c, SKRect? tag, float h, Rng rng)
     {
         const float length = 56, gap = 8;
-        var middle = new SKPoint(Width / 2f, Height / 2f);
+        var middle = new SKPoint(Width / 2f, h / 2f);
         var best = (Score: float.MinValue, From: SKPoint.Empty, To: SKPoint.Empty);
         for (var k = 0; k < 8; k++)
         {
@@ -102,8 +106,8 @@ internal static class HintPainter
             var to = Edge(c, dir, gap);
             var from = to + new SKPoint(dir.X * length, dir.Y * length);
             var score = 0f;
-            if (from.X < Margin || from.X > Width - Margin || from.Y < Margin || from.Y > Height - Margin) score -= 100;
-            if (to.X < 0 || to.X > Width || to.Y < 0 || to.Y > Height) score -= 50;
+            if (from.X < Margin || from.X > Width - Margin || from.Y < Margin || from.Y > h - Margin) score -= 100;
+            if (to.X < 0 || to.X > Width || to.Y < 0 || to.Y > h) score -= 50;
             if (tag is { } t)
             {
                 if (t.Contains(from)) score -= 40;
@@ -121,14 +125,14 @@ internal static class HintPainter
     }
 
     /// <summary>The tag sits in the corner farthest from the marked objects.</summary>
-    private static SKRect TagRect(IReadOnlyList<SKRect> marks)
+    private static SKRect TagRect(IReadOnlyList<SKRect> marks, float h)
     {
         var corners = new[]
         {
             SKRect.Create(Margin, Margin, TagSize, TagSize),
             SKRect.Create(Width - Margin - TagSize, Margin, TagSize, TagSize),
-            SKRect.Create(Margin, Height - Margin - TagSize, TagSize, TagSize),
-            SKRect.Create(Width - Margin - TagSize, Height - Margin - TagSize, TagSize, TagSize),
+            SKRect.Create(Margin, h - Margin - TagSize, TagSize, TagSize),
+            SKRect.Create(Width - Margin - TagSize, h - Margin - TagSize, TagSize, TagSize),
         };
         if (marks.Count == 0) return corners[3];
         return corners.OrderByDescending(corner => marks.Min(m => Distance(new SKPoint(m.MidX, m.MidY), new SKPoint(corner.MidX, corner.MidY)))).First();

@@ -6,8 +6,10 @@ namespace Tavessa.Content.Hints;
 /// <param name="Index">the row's place in the "hints" array, for error messages</param>
 /// <param name="Mark">the layouts object to circle when "object" names code (a handler, a whole pop-up) rather than an object; null to circle "object"</param>
 /// <param name="NoObject">why the row has no object to circle (a step the code marks, or one without a scene object); null when it has one</param>
+/// <param name="Tall">drawn taller than the hint window's frame, so that it scrolls (the picture the tutorial's drag lesson moves)</param>
 internal sealed record HintRow(
-    int Index, int Step, int Chapter, string Mission, string Object, string Where, string? Item, string StepBy, string? Mark, string? NoObject)
+    int Index, int Step, int Chapter, string Mission, string Object, string Where, string? Item, string StepBy, string? Mark, string? NoObject,
+    bool Tall = false)
 {
     /// <summary>The guard row, shown once every step is done.</summary>
     [JsonIgnore]

@@ -11,6 +11,12 @@ internal static class PlayRunner
 {
     public static int Run(PlayCommand command, TextWriter stderr)
     {
+        var noDisplay = DisplayCheck.Missing(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
+        if (noDisplay != null)
+        {
+            stderr.WriteLine(noDisplay);
+            return ExitCodes.Failed;
+        }
         var dataDir = DataDirectory.Resolve(command.DataDir);
         using var logs = LogSinks.Start(dataDir, stderr);
         var assets = Launch.FindAssetsOrExplain(stderr);

@@ -31,6 +31,16 @@ public sealed class DesktopSystemServices : ISystemServices
     /// <summary>Raised when the game asks to quit; the window closes on it.</summary>
     public event Action? QuitRequested;
 
+    /// <summary>Raised when the game's settings ask for full screen or the window; the window switches on it.</summary>
+    public event Action? FullScreenToggleRequested;
+
+    public bool CanSwitchFullScreen => FullScreenToggleRequested != null;
+
+    /// <summary>Kept by the window: true while it fills the screen.</summary>
+    public bool IsFullScreen { get; set; }
+
+    public void ToggleFullScreen() => FullScreenToggleRequested?.Invoke();
+
     public bool OpenUrl(string url)
     {
         if (!UrlPolicy.IsWebAddress(url))

@@ -4,7 +4,8 @@ namespace Tavessa.Desktop.Hosting;
 
 /// <summary>
 /// Sends the engine log to standard error and to logs/tavessa.log in the data directory. The file is
-/// appended to and flushed line by line, so a crash keeps everything logged before it.
+/// appended to and flushed line by line, so a crash keeps everything logged before it. Debug lines (the
+/// developer's trace) are left out unless the environment variable TAVESSA_LOG is "debug".
 /// </summary>
 public sealed class LogSinks : IDisposable
 {
@@ -15,9 +16,18 @@ public sealed class LogSinks : IDisposable
     private readonly Action<LogLevel, string>? _file;
     private StreamWriter? _writer;
 
-    private LogSinks(string? logPath, TextWriter errorOut)
+    public const string LevelVariable = "TAVESSA_LOG";
+
+    private readonly bool _debug;
+
+    private LogSinks(string? logPath, TextWriter errorOut, bool debug)
     {
-        _stderr = (level, message) => { lock (_gate) errorOut.WriteLine(Format(level, message)); };
+        _debug = debug;
+        _stderr = (level, message) =>
+        {
+            if (level == LogLevel.Debug && !_debug) return;
+            lock (_gate) errorOut.WriteLine(Format(level, message));
+        };
         Log.AddSink(_stderr);
         if (logPath == null) return;
         try
@@ -27,6 +37,7 @@ public sealed class LogSinks : IDisposable
             _writer = new StreamWriter(new FileStream(logPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             _file = (level, message) =>
             {
+                if (level == LogLevel.Debug && !_debug) return;
                 lock (_gate) _writer?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {Format(level, message)}");
             };
             Log.AddSink(_file);
@@ -41,11 +52,13 @@ public sealed class LogSinks : IDisposable
     public string? LogPath { get; }
 
     /// <summary>Logging to standard error, and to the data directory's log file when one is given.</summary>
-    public static LogSinks Start(string? dataDirectory, TextWriter? errorOut = null) =>
-        new(dataDirectory == null ? null : Path.Combine(dataDirectory, "logs", "tavessa.log"), errorOut ?? Console.Error);
+    public static LogSinks Start(string? dataDirectory, TextWriter? errorOut = null, bool? debug = null) =>
+        new(dataDirectory == null ? null : Path.Combine(dataDirectory, "logs", "tavessa.log"), errorOut ?? Console.Error,
+            debug ?? string.Equals(Environment.GetEnvironmentVariable(LevelVariable), "debug", StringComparison.OrdinalIgnoreCase));
 
     public static string Format(LogLevel level, string message) => level switch
     {
+        LogLevel.Debug => $"debug: {message}",
         LogLevel.Warning => $"warning: {message}",
         LogLevel.Error => $"error: {message}",
         _ => message,

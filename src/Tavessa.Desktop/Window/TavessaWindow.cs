@@ -71,7 +71,12 @@ public sealed class TavessaWindow : Game
         Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
         Window.ClientSizeChanged += (_, _) => OnResize();
         _renderer = new DrawListRenderer(GraphicsDevice);
-        if (Session.Services.System is DesktopSystemServices system) system.QuitRequested += () => Exit();
+        if (Session.Services.System is DesktopSystemServices system)
+        {
+            system.QuitRequested += () => Exit();
+            system.FullScreenToggleRequested += ToggleFullScreen;
+            system.IsFullScreen = _graphics.IsFullScreen;
+        }
     }
 
     /// <summary>Saves the frame last drawn as a PNG; false when there is none yet or it could not be written.</summary>
@@ -97,6 +102,7 @@ public sealed class TavessaWindow : Game
         _graphics.PreferredBackBufferWidth = _graphics.IsFullScreen ? display.Width : _windowedSize.X;
         _graphics.PreferredBackBufferHeight = _graphics.IsFullScreen ? display.Height : _windowedSize.Y;
         _graphics.ApplyChanges();
+        if (Session.Services.System is DesktopSystemServices system) system.IsFullScreen = _graphics.IsFullScreen;
         Log.Info(_graphics.IsFullScreen ? "Full screen" : $"Windowed {_windowedSize.X}x{_windowedSize.Y}");
     }
 

@@ -1,6 +1,10 @@
 namespace Tavessa.Engine;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>
+/// Debug lines are the developer's trace (advert stand-ins loading, the main-thread queue, each step saved):
+/// the desktop sinks leave them out unless asked for (TAVESSA_LOG=debug); recorders in tests see them all.
+/// </summary>
+public enum LogLevel { Debug, Info, Warning, Error }
 
 /// <summary>
 /// The engine log. Messages go to every registered sink; the desktop host adds standard error and the
@@ -14,6 +18,7 @@ public static class Log
     public static void AddSink(Action<LogLevel, string> sink) { lock (Gate) Sinks.Add(sink); }
     public static void RemoveSink(Action<LogLevel, string> sink) { lock (Gate) Sinks.Remove(sink); }
 
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);

@@ -22,4 +22,15 @@ public interface ISystemServices
     bool OpenUrl(string url);
 
     void Quit();
+
+    /// <summary>True when the game may switch between full screen and a window here (a desktop window; not headless).</summary>
+    bool CanSwitchFullScreen => false;
+
+    /// <summary>True while the game fills the screen.</summary>
+    bool IsFullScreen => false;
+
+    /// <summary>Switches between full screen and the window; nothing where <see cref="CanSwitchFullScreen"/> is false.</summary>
+    void ToggleFullScreen()
+    {
+    }
 }

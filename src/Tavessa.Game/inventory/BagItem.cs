@@ -43,6 +43,8 @@ public sealed class BagItem : Component
 
     public void Clear()
     {
+        // A slot is reused for the next item: it must not come back with the last one's frame.
+        UnSelect();
         m_Info = null;
         if (GameObject.ActiveSelf) GameObject.SetActive(false);
         if (m_compoundIcon != null) m_compoundIcon.Enabled = false;
@@ -52,7 +54,7 @@ public sealed class BagItem : Component
     {
         if (m_OutLine != null) m_OutLine.Enabled = true;
         if (m_IconTrans != null) m_IconTrans.LocalScale = new Vector3(SelectedScale);
-        Log.Info("道具名称:" + m_Info?.m_ItemName);
+        Log.Debug("道具名称:" + m_Info?.m_ItemName);
     }
 
     public void UnSelect()

@@ -112,7 +112,7 @@ public sealed partial class Window_Bag
         {
             if (chosen > 0)
             {
-                Log.Info("满了");
+                Log.Debug("满了");
                 ShowTop("584");
                 return true;
             }

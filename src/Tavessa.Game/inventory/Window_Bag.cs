@@ -69,6 +69,11 @@ public sealed partial class Window_Bag : WindowBase
         InitCompound();
         ResetBagInfo();
         LightRotate();
+        // Escape closes the big view and the combination panel as their close buttons do; the finished
+        // combination is taken as its close button takes it.
+        if (m_BigGo != null) EscapeRouter.Register(m_BigGo, Btn_CloseBig);
+        if (m_compoundObject != null) EscapeRouter.Register(m_compoundObject, CloseCompound);
+        if (m_compoundCompleteObject != null) EscapeRouter.Register(m_compoundCompleteObject, CloseCompoundComplete);
     }
 
     protected override void OnDestroy()
@@ -308,7 +313,18 @@ public sealed partial class Window_Bag : WindowBase
         else if (!SelectOther(Item, info)) return;
         m_SelectedItem = Item;
         Item.Select();
+        ShowSelectionOnSelectedOnly();
         MissionOverlay.Open()?.ShowFloatingText(info.m_ItemName);
+    }
+
+    /// <summary>
+    /// The frame marks the selected item and no other: a slot left selected-looking while the selection moved
+    /// on (a tip or a pop-up item tapped over another item) would read as a second selected item.
+    /// </summary>
+    private void ShowSelectionOnSelectedOnly()
+    {
+        foreach (var slot in m_items)
+            if (slot != m_SelectedItem && slot.IsSelectedLook) slot.UnSelect();
     }
 
     /// <summary>Nothing was selected; false when the item is not to be selected after all.</summary>

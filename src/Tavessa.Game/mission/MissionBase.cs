@@ -51,7 +51,7 @@ public class MissionBase : Component
     public virtual void InitOperation()
     {
         var chapter = GameDataManager.Instance?.ChapterIndex ?? 1;
-        Log.Info($"{m_MissionName}: chapter {chapter}, groups shown up to {m_ChapterIndex}");
+        Log.Debug($"{m_MissionName}: chapter {chapter}, groups shown up to {m_ChapterIndex}");
         for (var i = m_ChapterIndex; i < m_OperationDatas.Length && i < chapter; i++)
         {
             // A mission may author fewer lock groups than operation groups: the missing ones hold no locks.

@@ -32,12 +32,19 @@ public sealed partial class UIRoot
 
     private Vector3 _popAuthoredScale = Vector3.One;
 
-    partial void InitGuide() => m_Guide?.Init();
+    partial void InitGuide()
+    {
+        m_Guide?.Init();
+        // The tutorial waits for its one gesture: Escape must not close what lies under the spotlight.
+        if (m_Guide != null) EscapeRouter.Register(m_Guide.GameObject, EscapeRouter.Ignore);
+    }
 
     partial void InitPops()
     {
         if (m_PopsGo == null || m_PopPanel == null)
             Log.Error($"{GameObject}: the pop-up layer needs m_PopsGo and m_PopPanel; pop-ups will not show");
+        // Escape closes the pop-up on top, as its close button does.
+        if (m_PopsGo != null) EscapeRouter.Register(m_PopsGo, Btn_PopClose);
         if (m_PopScaleTrans == null) return;
         _popAuthoredScale = m_PopScaleTrans.LocalScale;
         m_PopScaleTweener = World.Tweens.ScaleTo(m_PopScaleTrans, Vector3.One, PopInSeconds)
@@ -50,6 +57,10 @@ public sealed partial class UIRoot
     public void OpenPanel(PanelBase panel)
     {
         m_PanelCloseStacks.Push(panel);
+        EscapeRouter.Register(panel.GameObject, () =>
+        {
+            if (IsTopPanel(panel)) Btn_PanelClose();
+        });
         FadeThroughBlack(panel.Open);
     }
 

@@ -22,6 +22,9 @@ public sealed partial class UIRoot : Component
     /// <summary>What the floating box adds around its text, in each direction together.</summary>
     public const float FloatingPadding = 50f;
 
+    /// <summary>The widest a floating message's text runs before it wraps, in canvas units.</summary>
+    public const float FloatingMaxTextWidth = 760f;
+
     /// <summary>Alpha of the see-through loading screen of a language switch.</summary>
     public const float TransLoadingAlpha = 0.4f;
 
@@ -161,7 +164,8 @@ public sealed partial class UIRoot : Component
     private void FitFloatingBox(bool restart)
     {
         if (m_FloatingTrans == null || m_FloatingText == null) return;
-        var width = m_FloatingText.PreferredWidth;
+        // A long message wraps instead of running off the screen.
+        var width = MathF.Min(m_FloatingText.PreferredWidth, FloatingMaxTextWidth);
         m_FloatingTrans.SizeDelta = new Vector2(width + FloatingPadding, m_FloatingText.GetPreferredHeight(width) + FloatingPadding);
         if (restart) m_FloatingTweener?.Restart();
     }
@@ -195,6 +199,9 @@ public sealed partial class UIRoot : Component
             m_LoadImage.Alpha = 0f;
         }
     }
+
+    /// <summary>True while the loading image catches the taps (a loading screen, a scene change, a blocked moment).</summary>
+    public bool IsInputBlocked => m_LoadImage != null && m_LoadImage.RaycastTarget && m_LoadImage.GameObject.ActiveInHierarchy;
 
     /// <summary>Makes the loading image catch every tap, whatever it shows, or let taps through again.</summary>
     public void BlockTaps(bool block)

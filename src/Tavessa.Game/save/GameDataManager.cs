@@ -73,6 +73,13 @@ public sealed class GameDataManager : Component
 
     public int Language { get => m_SettingData.Language; set { m_SettingData.Language = value; SaveSettings(); } }
 
+    /// <summary>The dialogue's text speed (<see cref="TextSpeeds"/>); a stored value out of range reads as normal.</summary>
+    public int TextSpeed
+    {
+        get => TextSpeeds.IsValid(m_SettingData.TextSpeed) ? m_SettingData.TextSpeed : TextSpeeds.Normal;
+        set { m_SettingData.TextSpeed = value; SaveSettings(); }
+    }
+
     /// <summary>Gold owned; saved at once.</summary>
     public int GoldCount
     {
@@ -189,7 +196,7 @@ public sealed class GameDataManager : Component
         }
         set
         {
-            Log.Info("StepNow------>:" + value);
+            Log.Debug("StepNow------>:" + value);
             if (value < 0) return;
             if (value >= StepCount)
             {

@@ -17,4 +17,10 @@ public class SetttingData
     public bool CloseChange;
     public int TTAdLockCount;
     public int TTAdLockCountResetTime;
+
+    /// <summary>
+    /// How fast dialogue lines type themselves in: 0 slow, 1 normal, 2 fast, 3 at once (<see cref="TextSpeeds"/>).
+    /// Last, so that the keys before it keep their order; a file written before it existed reads as normal.
+    /// </summary>
+    public int TextSpeed = 1;
 }

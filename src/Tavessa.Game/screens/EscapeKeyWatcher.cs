@@ -2,13 +2,13 @@ using Tavessa.Engine;
 
 namespace tavessa;
 
-/// <summary>Turns the Escape key into <see cref="EscapeRouter.CloseTopmost"/>.</summary>
+/// <summary>Turns the Escape key into <see cref="EscapeRouter.Press"/>.</summary>
 public sealed class EscapeKeyWatcher : Component
 {
     public const string Key = "Escape";
 
     protected override void Update()
     {
-        if (World.Input.GetKeyDown(Key)) EscapeRouter.CloseTopmost(World);
+        if (World.Input.GetKeyDown(Key)) EscapeRouter.Press(World);
     }
 }

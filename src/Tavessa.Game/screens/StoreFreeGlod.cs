@@ -94,7 +94,7 @@ public sealed class StoreFreeGlod : Component
             if (data.TTAdLockCount >= TTAdLimit)
             {
                 data.TTAdLockCountResetTime = Tools.GetAfterTime(TTAdResetHours);
-                Log.Info("======下次重置穿山甲观看广告时间:" + DateTimeOffset.FromUnixTimeSeconds(data.TTAdLockCountResetTime)
+                Log.Debug("======下次重置穿山甲观看广告时间:" + DateTimeOffset.FromUnixTimeSeconds(data.TTAdLockCountResetTime)
                     .ToLocalTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
             }
             return;
@@ -122,7 +122,7 @@ public sealed class StoreFreeGlod : Component
             store.GoldCount += Reward;
             DialogHooks.RewardGold(Reward);
         }, adtype);
-        Log.Info("=======观看广告类型:" + adtype + "  观看穿山甲次数:" + data.TTAdLockCount);
+        Log.Debug("=======观看广告类型:" + adtype + "  观看穿山甲次数:" + data.TTAdLockCount);
     }
 
     protected override void Update()

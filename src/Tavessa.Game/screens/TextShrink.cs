@@ -37,7 +37,8 @@ public sealed class TextShrink : Component
         _lastWidth = size.X;
         text.FontSize = _maxSize;
         if (text.EffectiveFont == null || size.X <= 0f) return;
-        while (text.FontSize > m_MinSize && (text.GetPreferredHeight(size.X) > size.Y + 0.5f || Overflows(text, size.X)))
+        // The layout's own cut is the test: a text a fraction of a unit too high loses its last line.
+        while (text.FontSize > m_MinSize && (text.Layout().Truncated || text.GetPreferredHeight(size.X) > size.Y + 0.5f || Overflows(text, size.X)))
             text.FontSize -= 1f;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using L_SDK;
 using Tavessa.Engine;
+using Tavessa.Engine.Assets;
 using Tavessa.Engine.Json;
 using Tavessa.Engine.Tweening;
 using Tavessa.Engine.UI;
@@ -15,8 +16,8 @@ namespace tavessa;
 /// </summary>
 public class Window_CW : WindowBase
 {
-    /// <summary>The single button's label in <see cref="ShowChange2"/>, as the notice has always read.</summary>
-    public const string ChangeCloseLabel = "关闭";
+    /// <summary>The text of a plain "Close" button.</summary>
+    public const string CloseTextId = "2093";
 
     [SerializeField] public Image? m_Mask;
     [SerializeField] public Text? m_CWTitleText;
@@ -37,6 +38,17 @@ public class Window_CW : WindowBase
     public bool isShowAdEnough;
 
     public const string DeleteConfirmText = "153";
+
+    /// <summary>The label of the button that deletes: the one red button, so that "Cancel" never looks like the danger.</summary>
+    public const string DeleteButtonText = "182";
+
+    /// <summary>The yes button's plate: plain in every dialog, the red one only where the answer destroys something.</summary>
+    [SerializeField] public Image? m_CWYesImage;
+    [SerializeField] public Sprite? m_PlateSprite;
+    [SerializeField] public Sprite? m_DangerPlateSprite;
+
+    public static readonly Color PlateInk = new(0x3b / 255f, 0x2a / 255f, 0x1a / 255f, 1f);
+    public static readonly Color DangerInk = new(1f, 0xf3 / 255f, 0xdc / 255f, 1f);
     public float attackTimer;
 
     /// <summary>True from an answer until the roll-up has run its handler; a second press meanwhile is ignored.</summary>
@@ -80,7 +92,10 @@ public class Window_CW : WindowBase
 
     public void Btn_CWCancel() => Answer(m_CancelCallback);
 
-    /// <summary>Escape answers as the no button does; in the single-button layout, as the single button.</summary>
+    /// <summary>
+    /// Escape answers as the no button does; in the single-button layout, as the single button, which there
+    /// only acknowledges (a dialog whose one button leads somewhere else has a cancel button too).
+    /// </summary>
     private void EscapeAnswer()
     {
         if (m_CWYNGo != null && m_CWYNGo.ActiveSelf) Btn_CWCancel();
@@ -146,6 +161,7 @@ public class Window_CW : WindowBase
 
     private void OpenCWYesNo()
     {
+        ShowDanger(false);
         SetText(m_CWYesText, TextID.Yes);
         SetText(m_CWNoText, TextID.Cancel);
         m_CWOkGo?.SetActive(false);
@@ -220,8 +236,9 @@ public class Window_CW : WindowBase
     {
         SetTitle("");
         SetText(m_CWContent, TextID.GoldNotEnough);
-        OpenCWOk();
-        SetText(m_CWOKText, TextID.BtnGetGold);
+        // Two buttons: the player may close the dialog without being sent to the gold window.
+        OpenCWYesNo();
+        SetText(m_CWYesText, TextID.BtnGetGold);
         m_YesCallback = () => Window_Store.OpenWindow();
         m_CancelCallback = CancelCallback;
     }
@@ -291,6 +308,8 @@ public class Window_CW : WindowBase
         SetTitle("");
         SetContent(Text(DeleteConfirmText));
         OpenCWYesNo();
+        ShowDanger(true);
+        SetContent(m_CWYesText, Text(DeleteButtonText));
         m_YesCallback = YesCallback;
     }
 
@@ -320,10 +339,16 @@ public class Window_CW : WindowBase
         SetTitle("");
         SetContent(Text("2083"));
         OpenCWOk();
-        SetContent(m_CWOKText, ChangeCloseLabel);
+        SetContent(m_CWOKText, Text(CloseTextId));
     }
 
     // ---- helpers ----
+
+    private void ShowDanger(bool danger)
+    {
+        if (m_CWYesImage != null && (danger ? m_DangerPlateSprite : m_PlateSprite) is { } plate) m_CWYesImage.Sprite = plate;
+        if (m_CWYesText != null) m_CWYesText.Color = danger ? DangerInk : PlateInk;
+    }
 
     /// <summary>The seconds until adverts are available again (stored moment minus now, as 32-bit numbers).</summary>
     public static int AdSecondsLeft()

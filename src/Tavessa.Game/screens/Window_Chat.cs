@@ -157,10 +157,17 @@ public class Window_Chat : WindowBase
             var text = LineText(lineId);
             content.Content = "";
             m_IsTypeWord = true;
+            var perWord = m_PerWordSpeed * TextSpeeds.Factor(GameDataManager.Instance?.TextSpeed ?? TextSpeeds.Normal);
             if (text.Length == 0) m_IsTypeWord = false;
+            else if (perWord <= 0f)
+            {
+                // "At once" in the settings: the whole line, no typing.
+                content.Content = text;
+                m_IsTypeWord = false;
+            }
             else
             {
-                _typing = World.Tweens.Text(() => content.Content, v => content.Content = v, text, m_PerWordSpeed * text.Length, richText: true)
+                _typing = World.Tweens.Text(() => content.Content, v => content.Content = v, text, perWord * text.Length, richText: true)
                     .SetEase(Ease.Linear).SetTarget(content).OnComplete(() => { m_IsTypeWord = false; _typing = null; });
             }
         }

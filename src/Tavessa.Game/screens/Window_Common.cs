@@ -67,6 +67,35 @@ public sealed class Window_Common : WindowBase, IMissionOverlay
         // A black screen stretched over its parent covers any screen already; a fixed one takes the full-screen size.
         FullScreenFit.Follow(m_ScreenImage?.Transform);
         GameDataManager.GoldChanged += OnGoldChanged;
+        EscapeRouter.RegisterFallback(GameObject, OpenSettingsByKey);
+        if (m_TitleText != null) EscapeRouter.Register(m_TitleText.GameObject, SkipTitle, () => IsTitleShowing);
+    }
+
+    /// <summary>True while the typed title is on the black screen (typing, or waiting to fade).</summary>
+    public bool IsTitleShowing =>
+        m_TitleText != null && m_TitleText.IsActiveAndEnabled && m_TitleText.Alpha > 0.01f && m_ScreenImage?.RaycastTarget == true;
+
+    /// <summary>
+    /// A tap on the black screen or Escape during the typed title: the first shows the whole text at once
+    /// (and lets the scene's fade begin), the next, once the words have been seen, ends the wait and the fade.
+    /// </summary>
+    public void SkipTitle()
+    {
+        if (!IsTitleShowing) return;
+        var typing = _titleTyping;
+        _titleTyping = null;
+        if (typing != null && typing.IsActive) typing.Complete();
+        else World.Tweens.CompleteTarget(m_TitleText!);
+    }
+
+    private Tween? _titleTyping;
+
+    /// <summary>Escape in a scene with nothing open opens the settings; not while the screen is black or the ending plays.</summary>
+    private bool OpenSettingsByKey()
+    {
+        if (EndTime || m_ScreenImage?.RaycastTarget == true || MissionManager.Instance?.m_MissionNow == null) return false;
+        Btn_ShowCloseConfirm();
+        return true;
     }
 
     protected override void OnDestroy() => GameDataManager.GoldChanged -= OnGoldChanged;
@@ -293,9 +322,13 @@ public sealed class Window_Common : WindowBase, IMissionOverlay
         title.Content = "";
         title.GameObject.SetActive(true);
         title.Enabled = true;
-        World.Tweens.Text(() => title.Content, s => title.Content = s, text, Math.Max(text.Length * 0.1f, 0.01f), richText: true)
+        _titleTyping = World.Tweens.Text(() => title.Content, s => title.Content = s, text, Math.Max(text.Length * 0.1f, 0.01f), richText: true)
             .SetEase(Ease.Linear).SetTarget(title)
-            .OnComplete(() => FinishCallBack?.Invoke());
+            .OnComplete(() =>
+            {
+                _titleTyping = null;
+                FinishCallBack?.Invoke();
+            });
     }
 
     private bool CoverAtOnce()

@@ -2,6 +2,7 @@ using System.Globalization;
 using L_SDK;
 using L_SDK.Platform;
 using Tavessa.Engine;
+using Tavessa.Engine.UI;
 using Tavessa.Engine.Controls;
 using Tavessa.Engine.Json;
 using Tavessa.Engine.Tweening;
@@ -16,7 +17,7 @@ namespace tavessa;
 /// </summary>
 public class Window_Exchange : WindowBase
 {
-    public const string EmptyInputText = "输入不能为空！";
+    public const string EmptyInputTextId = "180";
     public const string GiftReceivedId = "2102";
     public const string FailedId = "140";
     public const string ServerPage = "littlegametime.php";
@@ -25,6 +26,13 @@ public class Window_Exchange : WindowBase
     [SerializeField] public RectTransform? m_ScroolTrans;
     [SerializeField] public RectTransform? m_ScroolLeft;
     [SerializeField] public RectTransform? m_ScroolRight;
+
+    /// <summary>
+    /// The line on the paper under the code that answers the player (an empty code, the gift, a failure). A
+    /// floating message would rise over the window's title in grey on the paper; it is the fallback when the
+    /// window is closed or has no such line.
+    /// </summary>
+    [SerializeField] public Text? m_Message;
 
     /// <summary>The gifts the game knows; any other number is refused.</summary>
     [SerializeField] public GiftReward[] m_Gifts = Array.Empty<GiftReward>();
@@ -54,6 +62,7 @@ public class Window_Exchange : WindowBase
     public override void Open()
     {
         base.Open();
+        if (m_Message != null) m_Message.Content = "";
         m_OpenTweener?.Restart();
     }
 
@@ -73,7 +82,7 @@ public class Window_Exchange : WindowBase
         var code = (m_Input?.Text ?? "").Trim();
         if (code.Length == 0)
         {
-            UIRoot.Instance?.ShowFloatingText(EmptyInputText, true);
+            Floating(EmptyInputTextId);
             return;
         }
         var url = ExchangeUrl(code);
@@ -138,6 +147,10 @@ public class Window_Exchange : WindowBase
         Log.Info($"Gift {gift.m_Num}: {gift.m_Gold} gold");
     }
 
-    private static void Floating(string id) =>
-        UIRoot.Instance?.ShowFloatingText(LanguageManager.Instance?.GetText(id) ?? "", true);
+    private void Floating(string id)
+    {
+        var words = LanguageManager.Instance?.GetText(id) ?? "";
+        if (m_Message != null && GameObject.ActiveInHierarchy) m_Message.Content = words;
+        else UIRoot.Instance?.ShowFloatingText(words, true);
+    }
 }

@@ -21,9 +21,15 @@ public class Window_Setting : WindowBase
     public const float ButtonHeight = 54f;
     public const float ButtonPadding = 10f;
 
+    /// <summary>The chosen language's own name ("English", "Deutsch", "日本語"): the row between the arrows shows it.</summary>
+    public const string LanguageNameTextId = "181";
+
     [SerializeField] public Text? m_TitleText;
     [SerializeField] public Text? m_LanguageText;
     [SerializeField] public Text? m_BackText;
+    [SerializeField] public Text? m_TextSpeedText;
+    [SerializeField] public GameObject? m_FullScreenGo;
+    [SerializeField] public GameObject? m_BackStartGo;
     [SerializeField] public Image? m_SoundImage;
     [SerializeField] public Image? m_SoundImage_ios;
     [SerializeField] public Button? m_SoundButton;
@@ -76,6 +82,35 @@ public class Window_Setting : WindowBase
         m_CnBtnsGo?.SetActive(false);
         m_IosGooleBtnsGo?.SetActive(true);
         m_BtnLanguageGameGo?.SetActive(true);
+        // Opened from the title screen there is no game to go back from.
+        m_BackStartGo?.SetActive(MissionManager.Instance?.m_MissionNow != null);
+        m_FullScreenGo?.SetActive(System?.CanSwitchFullScreen == true);
+        RefreshTextSpeed();
+    }
+
+    private static Tavessa.Engine.Platform.ISystemServices? System =>
+        L_SDK.Platform.SdkPlatform.IsInstalled ? L_SDK.Platform.SdkPlatform.Services.System : null;
+
+    /// <summary>The arrows of the text-speed row: slow, normal, fast and at once, in a cycle both ways.</summary>
+    public void Btn_ChangeTextSpeed(int Value)
+    {
+        PlayButton();
+        var data = Data;
+        if (data == null) return;
+        data.TextSpeed = TextSpeeds.Next(data.TextSpeed, Value);
+        RefreshTextSpeed();
+    }
+
+    public void Btn_FullScreen()
+    {
+        PlayButton();
+        System?.ToggleFullScreen();
+    }
+
+    private void RefreshTextSpeed()
+    {
+        if (m_TextSpeedText != null)
+            m_TextSpeedText.Content = LanguageManager.Instance?.GetText(TextSpeeds.TextId(Data?.TextSpeed ?? TextSpeeds.Normal)) ?? "";
     }
 
     public void OpenSettting()
@@ -87,8 +122,9 @@ public class Window_Setting : WindowBase
     public void RefreshLanuageText()
     {
         m_TitleText?.SetText(TextID.Setting);
-        m_LanguageText?.SetText(TextID.Language);
+        if (m_LanguageText != null) m_LanguageText.Content = LanguageManager.Instance?.GetText(LanguageNameTextId) ?? "";
         m_BackText?.SetText(TextID.BackToStart);
+        RefreshTextSpeed();
         var width = MathF.Max((m_BackText?.PreferredWidth ?? 0f) + ButtonPadding, ButtonMinWidth);
         var size = new Vector2(width, ButtonHeight);
         if (m_LanguageBgTrans != null) m_LanguageBgTrans.SizeDelta = size;
@@ -126,6 +162,8 @@ public class Window_Setting : WindowBase
         var data = Data;
         if (data != null) data.IsOpenSound = !data.IsOpenSound;
         ChargeSound();
+        // Over the title screen its own sound button shows the same switch.
+        if (MissionManager.Instance?.m_MissionNow == null && ScreenAssets.IsOpen(WindowName.Window_Start)) ScreenAssets.Existing<Window_Start>(WindowName.Window_Start)?.ApplySoundSwitch();
         PlayButton();
     }
 

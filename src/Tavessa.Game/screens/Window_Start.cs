@@ -77,6 +77,7 @@ public class Window_Start : WindowBase
     {
         base.Init(manager, name);
         // The background, its mask and the rain's clip are fitted to the canvas before the first frame is drawn (FitBackground).
+        EscapeRouter.RegisterFallback(GameObject, OpenSettingsByKey);
         m_ChacaterNames = Enum.GetNames<ChacaterName>();
         m_ChGos = new GameObject?[m_ChacaterNames.Length];
         m_SoundOnState = new SpriteState(PressedSprite: m_SoundOnSprites.ElementAtOrDefault(1));
@@ -227,6 +228,9 @@ public class Window_Start : WindowBase
         }
     }
 
+    /// <summary>The sound switch changed elsewhere (the settings over the title): its picture, the music and the rain follow.</summary>
+    public void ApplySoundSwitch() => ChargeSound();
+
     private void ChargeSound()
     {
         var data = Data;
@@ -287,6 +291,21 @@ public class Window_Start : WindowBase
         ScreenAssets.PlayButton();
         Close();
         MissionHooks.Start(StartingMission);
+    }
+
+    /// <summary>The settings from the title screen: sound, language, text speed and full screen before a game begins.</summary>
+    public void Btn_Settings()
+    {
+        ScreenAssets.PlayButton();
+        Window_Setting.OpenWindow();
+    }
+
+    /// <summary>Escape on the title screen with nothing open: the settings, as in a scene.</summary>
+    private bool OpenSettingsByKey()
+    {
+        if (UIRoot.Instance?.IsInputBlocked == true) return false;
+        Btn_Settings();
+        return true;
     }
 
     public void Btn_Extra()

@@ -7,8 +7,9 @@ namespace tavessa;
 
 /// <summary>
 /// The hint window: one picture per story step, bought with gold. Opening shows the hint of the current
-/// step (bought on first use) or the latest one already bought; next and previous page through them,
-/// buying the next one where it is not yet bought.
+/// step, buying it when it is not bought yet (a player who asks for a hint wants the one for where they
+/// are, not the last one they bought); only without the gold for it does the latest bought one show.
+/// Next and previous page through them; a hint beyond the current step is bought only after asking.
 /// </summary>
 public sealed class Window_Tips : WindowBase
 {
@@ -52,23 +53,17 @@ public sealed class Window_Tips : WindowBase
     public override void Open()
     {
         var s = Step;
-        if (IsBought(s)) ShowTip(s);
+        // The step's hint is bought on opening, but only with the gold to pay for it.
+        if (IsBought(s) || TryBuy(s)) ShowTip(s);
         else
         {
-            for (var k = s - 1; k >= 1; k--)
-                if (IsBought(k))
-                {
-                    ShowTip(k);
-                    base.Open();
-                    return;
-                }
-            // The first hint is bought on opening, but only with the gold to pay for it.
-            if (!TryBuy(s))
+            var older = LatestBoughtBelow(s);
+            if (older < 1)
             {
                 if (GameObject.ActiveSelf) base.Close();
                 return;
             }
-            ShowTip(s);
+            ShowTip(older);
         }
         base.Open();
         RewardAds.Current.HideBannerAd();
@@ -80,6 +75,13 @@ public sealed class Window_Tips : WindowBase
         var price = m_TipConsume.Price(hint);
         // Hints are bought without a dialog; the flag is saved before the gold is taken.
         return price != null && Data.SpendGold(price.Value, () => Data.SavePurchaseInfo(BoughtFlag + hint));
+    }
+
+    private static int LatestBoughtBelow(int step)
+    {
+        for (var k = step - 1; k >= 1; k--)
+            if (IsBought(k)) return k;
+        return 0;
     }
 
     /// <summary>Where Next goes from the hint shown: the next bought one up to the step, else the step, else one further.</summary>
@@ -165,7 +167,22 @@ public sealed class Window_Tips : WindowBase
         ScreenAssets.PlayButton();
         if (m_NowTipIndex >= Last) return;
         var target = NextTarget();
-        if (IsBought(target) || TryBuy(target)) ShowTip(target);
+        if (IsBought(target)) ShowTip(target);
+        else if (target > Step) BuyAhead(target);
+        else if (TryBuy(target)) ShowTip(target);
+    }
+
+    /// <summary>A hint for a step not reached yet may give away more than the player wants: it is bought after a yes.</summary>
+    private void BuyAhead(int hint)
+    {
+        var price = m_TipConsume.Price(hint);
+        if (price == null) return;
+        // The dialog takes the gold after this runs; too little gold opens the not-enough dialog instead.
+        Data.ChargeGoldUse(price.Value, () =>
+        {
+            Data.SavePurchaseInfo(BoughtFlag + hint);
+            if (GameObject.ActiveInHierarchy) ShowTip(hint);
+        });
     }
 
     public void Btn_Prev()

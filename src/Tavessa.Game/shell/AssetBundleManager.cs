@@ -44,7 +44,7 @@ public sealed class AssetBundleManager : Component
             Log.Error($"No asset packages for the platform '{services.System.PlatformName}'");
         m_LoadingAssetPath = Path.Combine(Path.Combine(services.System.StreamingAssetsPath, AssetBundlesFodlerName), platform ?? "") + "/";
         m_AssetBundleManifest = platform == null ? null : AssetManifest.Load(m_LoadingAssetPath + platform);
-        Log.Info("");
+        Log.Debug("");
     }
 
     public bool GetLoadedAssetBundle(AssetBundleNames name, out LoadedAssetBundle? bundle) =>

@@ -26,14 +26,14 @@ public sealed class ASCSDKCallback : Component
     [NativeCallback]
     public void OnInitSuc()
     {
-        Log.Info("Callback->OnInitSuc");
+        Log.Debug("Callback->OnInitSuc");
         Sdk.Login();
     }
 
     [NativeCallback]
     public void OnLoginSuc(string jsonData)
     {
-        Log.Info("Callback->OnLoginSuc");
+        Log.Debug("Callback->OnLoginSuc");
         var result = ChannelPayloads.LoginResult(jsonData);
         if (result == null) { Log.Warning("The data parse error." + jsonData.Length + " characters"); return; }
         Sdk.OnLoginSuc?.Invoke(result);
@@ -42,14 +42,14 @@ public sealed class ASCSDKCallback : Component
     [NativeCallback]
     public void OnSwitchLogin()
     {
-        Log.Info("Callback->OnSwitchLogin");
+        Log.Debug("Callback->OnSwitchLogin");
         Sdk.OnLogout?.Invoke();
     }
 
     [NativeCallback]
     public void OnLogout()
     {
-        Log.Info("Callback->OnLogout");
+        Log.Debug("Callback->OnLogout");
         Sdk.OnLogout?.Invoke();
     }
 

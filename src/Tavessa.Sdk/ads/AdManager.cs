@@ -43,7 +43,7 @@ public sealed class AdManager : Component
         m_IAd.Init();
         EventCenter.AddEvent(this, EventCenter.RewardClose, _ =>
         {
-            Log.Info("==================:激励广告关闭回调!");
+            Log.Debug("==================:激励广告关闭回调!");
             OnRewardClose?.Invoke();
         });
     }
@@ -76,7 +76,7 @@ public sealed class AdManager : Component
     public bool IsInterAd_WaitTimeOk()
     {
         if (isInterstitialWaitTimeOK) return IsInterAdOk();
-        Log.Info("=========插页剩余等待时间================ " + interstitialAdWaitTime);
+        Log.Debug("=========插页剩余等待时间================ " + interstitialAdWaitTime);
         return false;
     }
 
@@ -84,27 +84,27 @@ public sealed class AdManager : Component
 
     public void ShowBannerAd()
     {
-        Log.Info("-------------------------显示 底部横条广告-------------");
+        Log.Debug("-------------------------显示 底部横条广告-------------");
         m_IAd?.ShowBannerAd();
         isBannerShow = true;
     }
 
     public void HideBannerAd()
     {
-        Log.Info("-------------------------隐藏 底部横条广告-------------");
+        Log.Debug("-------------------------隐藏 底部横条广告-------------");
         isBannerShow = false;
         m_IAd?.HideBannerAd();
     }
 
     public void ShowClueAd()
     {
-        Log.Info("-------------------------显示 中间方形广告-------------");
+        Log.Debug("-------------------------显示 中间方形广告-------------");
         m_IAd?.ShowClueAd();
     }
 
     public void HideClueAd()
     {
-        Log.Info("-------------------------隐藏 中间方形广告-------------");
+        Log.Debug("-------------------------隐藏 中间方形广告-------------");
         m_IAd?.HideClueAd();
     }
 
@@ -115,7 +115,7 @@ public sealed class AdManager : Component
             isInterstitialWaitTimeOK = false;
             ShowInterstitialAd();
         }
-        else Log.Info("=========插页剩余等待时间================" + interstitialAdWaitTime);
+        else Log.Debug("=========插页剩余等待时间================" + interstitialAdWaitTime);
     }
 
     public void ShowInterstitialAd() => m_IAd?.ShowInterstitialAd();

@@ -22,11 +22,11 @@ public static class AdRandomCtr
     public static void InitRandomConfig(string? configJson)
     {
         string? text = configJson;
-        if (configJson != null) Log.Info("=======使用广告服务器配置!");
+        if (configJson != null) Log.Debug("=======使用广告服务器配置!");
         else
         {
             text = SdkResources.LoadText(SdkPlatform.Settings, ResourceName);
-            Log.Info("=======使用广告默认配置!");
+            Log.Debug("=======使用广告默认配置!");
         }
         if (text == null) { Log.Error($"Ad configuration {ResourceName} not found; no configured networks"); return; }
         var result = AdConfigReader.Read(text, out var error);
@@ -47,7 +47,7 @@ public static class AdRandomCtr
         HttpRequest.Instance?.Request(url, (success, request) =>
         {
             if (!success) return;
-            Log.Info("SeverConfig:" + request.Text.Length + " characters");
+            Log.Debug("SeverConfig:" + request.Text.Length + " characters");
             InitRandomConfig(request.Text);
         });
     }
@@ -89,7 +89,7 @@ public static class AdRandomCtr
             if (item.Weight >= a) { chosen = item; break; }
             a -= item.Weight;
         }
-        Log.Info(string.Format("恭喜获得一个{0}", chosen.adtype));
+        Log.Debug(string.Format("恭喜获得一个{0}", chosen.adtype));
         return chosen;
     }
 

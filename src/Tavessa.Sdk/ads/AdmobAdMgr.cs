@@ -115,8 +115,8 @@ public sealed class AdmobAdMgr : Component
 
     private void RequestBanner()
     {
-        if (string.IsNullOrEmpty(m_Config!.BannerCodeID)) { Log.Info("AdMob 普通banner ID 为空 跳过初始化"); return; }
-        Log.Info("AdMob 普通banner 初始化加载");
+        if (string.IsNullOrEmpty(m_Config!.BannerCodeID)) { Log.Debug("AdMob 普通banner ID 为空 跳过初始化"); return; }
+        Log.Debug("AdMob 普通banner 初始化加载");
         IsBottomBannerInitOk = false;
         m_MobBannerView?.Destroy();
         var banner = m_MobBannerView = Network.CreateUnit(AdKind.Banner, m_Config.BannerCodeID, TestDevices());
@@ -124,13 +124,13 @@ public sealed class AdmobAdMgr : Component
         {
             IsBottomBannerInitOk = true;
             banner.Hide();
-            Log.Info("admob  普通banner加载成功");
+            Log.Debug("admob  普通banner加载成功");
         };
         banner.FailedToLoad += _ =>
         {
             banner.Hide();
             IsBottomBannerInitOk = false;
-            Log.Info("admob 普通banner加载失败20秒后重新加载");
+            Log.Debug("admob 普通banner加载失败20秒后重新加载");
             Enqueue(() => L_SDK.DelayCallAction.Instance.DelayAction(20f, banner.Load));
         };
         banner.Load();
@@ -139,14 +139,14 @@ public sealed class AdmobAdMgr : Component
 
     private void RequestRectBanner()
     {
-        if (string.IsNullOrEmpty(m_Config!.CubeCodeID)) { Log.Info("AdMob 方形banner ID 为空 跳过初始化"); return; }
-        Log.Info("AdMob 方形banner 初始化加载");
+        if (string.IsNullOrEmpty(m_Config!.CubeCodeID)) { Log.Debug("AdMob 方形banner ID 为空 跳过初始化"); return; }
+        Log.Debug("AdMob 方形banner 初始化加载");
         m_MobRectLoaded = false;
         m_MobRectBanner?.Destroy();
         var rect = m_MobRectBanner = Network.CreateUnit(AdKind.Rect, m_Config.CubeCodeID, TestDevices());
         rect.Loaded += () =>
         {
-            Log.Info("admob方形banner加载成功");
+            Log.Debug("admob方形banner加载成功");
             m_MobRectLoaded = IsCenterBannerInitOk = true;
             rect.Hide();
         };
@@ -154,7 +154,7 @@ public sealed class AdmobAdMgr : Component
         {
             rect.Hide();
             IsCenterBannerInitOk = false;
-            Log.Info("admob方形banner加载失败15秒后重新加载");
+            Log.Debug("admob方形banner加载失败15秒后重新加载");
             Enqueue(() => L_SDK.DelayCallAction.Instance.DelayAction(15f, rect.Load));
         };
         rect.Load();
@@ -163,14 +163,14 @@ public sealed class AdmobAdMgr : Component
 
     private void RequestInterstitial()
     {
-        if (string.IsNullOrEmpty(m_Config!.InterteristalCodeID)) { Log.Info("AdMob 插页 ID 为空 跳过初始化"); return; }
-        Log.Info("AdMob 插页 初始化加载");
+        if (string.IsNullOrEmpty(m_Config!.InterteristalCodeID)) { Log.Debug("AdMob 插页 ID 为空 跳过初始化"); return; }
+        Log.Debug("AdMob 插页 初始化加载");
         m_MobInterstitial?.Destroy();
         var ad = m_MobInterstitial = Network.CreateUnit(AdKind.Interstitial, m_Config.InterteristalCodeID, TestDevices());
-        ad.Loaded += () => Log.Info("admob插页加载成功");
+        ad.Loaded += () => Log.Debug("admob插页加载成功");
         ad.FailedToLoad += _ =>
         {
-            Log.Info("admob插页加载失败");
+            Log.Debug("admob插页加载失败");
             Enqueue(() => L_SDK.DelayCallAction.Instance.DelayAction(10f, ad.Load));
         };
         ad.ShowFailed += message =>
@@ -180,7 +180,7 @@ public sealed class AdmobAdMgr : Component
         };
         ad.Closed += () =>
         {
-            Log.Info("admob插页关闭");
+            Log.Debug("admob插页关闭");
             Enqueue(() =>
             {
                 L_SDK.DelayCallAction.Instance.DelayAction(10f, ad.Load);
@@ -193,18 +193,18 @@ public sealed class AdmobAdMgr : Component
 
     private void RequestRewardAd()
     {
-        if (string.IsNullOrEmpty(m_Config!.RewardVideoCodeID)) { Log.Info("AdMob 激励广告 ID 为空 跳过初始化"); return; }
-        Log.Info("AdMob 激励广告 初始化加载");
+        if (string.IsNullOrEmpty(m_Config!.RewardVideoCodeID)) { Log.Debug("AdMob 激励广告 ID 为空 跳过初始化"); return; }
+        Log.Debug("AdMob 激励广告 初始化加载");
         m_AdmobRewardAd?.Destroy();
         var video = m_AdmobRewardAd = Network.CreateUnit(AdKind.Rewarded, m_Config.RewardVideoCodeID, TestDevices());
         video.Loaded += () =>
         {
             isLoadAdmobVideoAd = true;
-            Log.Info("=============admob 激励 加载成功=================");
+            Log.Debug("=============admob 激励 加载成功=================");
         };
         video.FailedToLoad += message =>
         {
-            Log.Info("=============admob 激励 加载失败=================" + message);
+            Log.Debug("=============admob 激励 加载失败=================" + message);
             isLoadAdmobVideoAd = false;
             Enqueue(() => L_SDK.DelayCallAction.Instance.DelayAction(15f, () => { if (!isLoadAdmobVideoAd) video.Load(); }));
         };
@@ -213,7 +213,7 @@ public sealed class AdmobAdMgr : Component
             isLoadAdmobVideoAd = false;
             Enqueue(() =>
             {
-                Log.Info("=============admob 激励 发放 奖励=================");
+                Log.Debug("=============admob 激励 发放 奖励=================");
                 OnAdRewarded?.Invoke(true);
                 OnAdRewarded = null;
             });
@@ -226,7 +226,7 @@ public sealed class AdmobAdMgr : Component
 
     private void OnRewardedClosed(string message)
     {
-        Log.Info(message);
+        Log.Debug(message);
         isLoadAdmobVideoAd = false;
         Enqueue(() =>
         {

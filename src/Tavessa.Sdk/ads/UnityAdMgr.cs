@@ -37,19 +37,19 @@ public sealed class UnityAdMgr : Component
             return;
         }
         var id = (config.AdId ?? "").Trim();
-        if (id.Length == 0) { Log.Info("UnityAd 初始化失败 没有广告ID"); return; }
+        if (id.Length == 0) { Log.Debug("UnityAd 初始化失败 没有广告ID"); return; }
         var network = SdkPlatform.AdNetwork.Unity;
         network.Initialize(id);
         AddPlacement(network, UnityRewardPlaceId, AdKind.Rewarded);
         AddPlacement(network, DefaultPlaceId, AdKind.Interstitial);
         IsInitialized = true;
-        Log.Info("UnityAd 初始化成功");
+        Log.Debug("UnityAd 初始化成功");
     }
 
     private void AddPlacement(SimulatedAdNetwork network, string placement, AdKind kind)
     {
         var unit = network.CreateUnit(kind, placement);
-        unit.Loaded += () => Log.Info("---UnityAd ---广告准备好了" + placement);
+        unit.Loaded += () => Log.Debug("---UnityAd ---广告准备好了" + placement);
         unit.FailedToLoad += _ => unit.Load(); // the network keeps trying by itself
         unit.ShowFailed += _ => Finished(unit, placement, ShowResult.Failed);
         unit.Closed += () => Finished(unit, placement, unit.LastShowCompleted ? ShowResult.Finished : ShowResult.Skipped);
@@ -77,7 +77,7 @@ public sealed class UnityAdMgr : Component
     {
         if (!IsReady(DefaultPlaceId)) return;
         Instance!._placements[DefaultPlaceId].Show();
-        Log.Info("-- - UnityAd-- - 播放插页广告");
+        Log.Debug("-- - UnityAd-- - 播放插页广告");
     }
 
     public static void ShowRewardAd(Action<bool>? onAdRewarded)

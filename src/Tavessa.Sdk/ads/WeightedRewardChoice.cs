@@ -11,8 +11,8 @@ public static class WeightedRewardChoice
     public static ADTYPE Choose(LookCount lookCount, Func<ADTYPE, bool> isRewardAdOk, Func<ADTYPE, bool> isRewardAdOk2)
     {
         List<ItemRandomObject> list;
-        if (Tools.SystemLanguageIs(SystemLanguageKind.ChineseSimplified)) { Log.Info("======CN 随机======="); list = AdRandomCtr.cn; }
-        else { Log.Info("======Other 随机======="); list = AdRandomCtr.other; }
+        if (Tools.SystemLanguageIs(SystemLanguageKind.ChineseSimplified)) { Log.Debug("======CN 随机======="); list = AdRandomCtr.cn; }
+        else { Log.Debug("======Other 随机======="); list = AdRandomCtr.other; }
         var candidates = list.Where(i => isRewardAdOk(i.adtype)).ToList();
         var result = ADTYPE.A_Auto;
         var chain = "";
@@ -30,7 +30,7 @@ public static class WeightedRewardChoice
             }
             else result = drawn.adtype;
         }
-        Log.Info(chain + "   即将播放广告: " + result);
+        Log.Debug(chain + "   即将播放广告: " + result);
         // The result is never A_Config (the configuration drops it), so a show of it cannot come back here.
         return result;
     }

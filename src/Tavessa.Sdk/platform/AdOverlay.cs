@@ -54,10 +54,10 @@ public sealed class AdOverlay : Component
         shade.RaycastTarget = true;
 
         Caption = $"{SdkTexts.Get("sdk_test_advert")} · {_network.Name} · {SdkTexts.Get(KindKey(Unit.Kind))}";
-        var title = SdkUi.Label(layer, "m_Title", Caption, 34, SdkUi.Light);
+        // The player sees what it is, not which network or unit stands behind it; those go to the debug log.
+        var title = SdkUi.Label(layer, "m_Title", $"{SdkTexts.Get("sdk_test_advert")} · {SdkTexts.Get(KindKey(Unit.Kind))}", 34, SdkUi.Light);
         SdkUi.Place(title.Transform, new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(900, 56));
-        var unitId = SdkUi.Label(layer, "m_Unit", Unit.UnitId, 18, SdkUi.Light.WithAlpha(0.55f));
-        SdkUi.Place(unitId.Transform, new Vector2(0.5f, 1f), new Vector2(0, -128), new Vector2(900, 30));
+        Log.Debug($"{Caption}: unit {Unit.UnitId}");
 
         _countdown = SdkUi.Label(layer, "m_Countdown", "", 48, SdkUi.Light);
         SdkUi.Place(_countdown.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(900, 80));

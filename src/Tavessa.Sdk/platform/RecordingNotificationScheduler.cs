@@ -15,6 +15,6 @@ public sealed class RecordingNotificationScheduler : INotificationScheduler
     public void Call(string method, params object?[] args)
     {
         lock (_calls) _calls.Add(new RecordedCall(method, args));
-        Log.Info($"Notification service: {method}");
+        Log.Debug($"Notification service: {method}");
     }
 }

@@ -42,7 +42,7 @@ public sealed class SimulatedAdNetwork
     {
         AppId = appId;
         IsInitialized = true;
-        Log.Info($"{Name} stand-in initialised");
+        Log.Debug($"{Name} stand-in initialised");
     }
 
     public SimulatedAdUnit CreateUnit(AdKind kind, string unitId, IReadOnlyList<string>? testDevices = null)

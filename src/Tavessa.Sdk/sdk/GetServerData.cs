@@ -56,7 +56,7 @@ public static class GetServerData
         var clock = SdkPlatform.Clock;
         var seconds = NtpPacket.RoundToSeconds(new DateTimeOffset(clock.UtcNow).ToUnixTimeMilliseconds());
         SetBase((int)seconds, clock.Elapsed);
-        Log.Info("-----本地时间:------ " + seconds + "   [" + Tools.FormatLocal((int)seconds) + "]");
+        Log.Debug("-----本地时间:------ " + seconds + "   [" + Tools.FormatLocal((int)seconds) + "]");
         ThreadNtpTime();
     }
 
@@ -96,7 +96,7 @@ public static class GetServerData
                 if (generation != Volatile.Read(ref _generation)) return;
                 if (GetTime(server, generation)) return;
             }
-            Log.Info("================进入主线程调用");
+            Log.Debug("================进入主线程调用");
             QueueRetry(generation, RetryDelay(Interlocked.Increment(ref _failedCycles)), "=================进入主线程调用1");
         }
         else QueueRetry(generation, 1f, null);
@@ -115,7 +115,7 @@ public static class GetServerData
             L_SDK.DelayCallAction.Instance.DelayAction(delay, () =>
             {
                 if (generation != Volatile.Read(ref _generation)) return;
-                if (message != null) Log.Info(message);
+                if (message != null) Log.Debug(message);
                 ThreadNtpTime();
             });
         }, null);
@@ -136,7 +136,7 @@ public static class GetServerData
             if (!NtpPacket.TryReadTransmitTime(answer, out var ms, out var why)) throw new InvalidDataException(why);
             var seconds = NtpPacket.RoundToSeconds(ms);
             if (seconds <= 0 || seconds > int.MaxValue) throw new InvalidDataException($"time {seconds} does not fit a 32-bit time stamp");
-            Log.Info(server + "-----已获取服务器时间:------" + seconds + "   [" + Tools.FormatLocal((int)seconds) + "]");
+            Log.Debug(server + "-----已获取服务器时间:------" + seconds + "   [" + Tools.FormatLocal((int)seconds) + "]");
             Loom.QueueOnMainThread(_ =>
             {
                 if (generation != Volatile.Read(ref _generation)) return;

@@ -67,7 +67,7 @@ public sealed class LSDK : Component
             global::AdManager.Create();
             DelayCallAction.Instance.DelayAction(0.1f, () => IsSdkInit = true);
             EventCenter.AddEvent(this, EventCenter.PlayVideoName,
-                args => Log.Info(string.Format("=========================播放 {0} 广告", args)));
+                args => Log.Debug(string.Format("=========================播放 {0} 广告", args)));
         }
         ScreenNeverSleeps = true;
         try { KeepScreenAwake?.Invoke(); }
@@ -133,7 +133,7 @@ public sealed class LSDK : Component
     public bool CheckSupportASTC()
     {
         if (SdkPlatform.SupportsTextureFormat("ASTC_RGBA_4x4")) return true;
-        Log.Info("设备不支持ASTC");
+        Log.Debug("设备不支持ASTC");
         var zh = Tools.SystemLanguageIs(SystemLanguageKind.ChineseSimplified, SystemLanguageKind.ChineseTraditional);
         Tools.ShowNativeAlert(zh ? "错误" : "Error",
             zh ? "此设备不支持ASTC贴图格式,请更换设备!" : "This device does not support ASTC map format, please change the device!",
@@ -156,7 +156,7 @@ public sealed class LSDK : Component
     [NativeCallback]
     public void PrivacyCall(string str)
     {
-        Log.Info("=====同意了隐私协议========");
+        Log.Debug("=====同意了隐私协议========");
         OnPrivacyCall?.Invoke();
         SdkPlatform.Services.Preferences.SetInt(PrivacyPreference, 1);
     }

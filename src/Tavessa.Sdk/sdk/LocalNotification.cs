@@ -82,7 +82,7 @@ public sealed class LocalNotification : Component
     [NativeCallback]
     public void NotificationClick(string id)
     {
-        Log.Info("============NotificationClick======================:" + id);
+        Log.Debug("============NotificationClick======================:" + id);
         notificationClickStack.Push(Tools.Str2Int(id));
     }
 

@@ -30,7 +30,7 @@ public static partial class Tools
             _ => AndroidJavaClassMgr.Instance.GetPackageName(),
         };
         channelID = DetectChannel(source);
-        Log.Info("-------渠道: " + channelID + " -----渠道ID:" + (int)channelID);
+        Log.Debug("-------渠道: " + channelID + " -----渠道ID:" + (int)channelID);
     }
 
     /// <summary>The first rule that matches the lower-cased source wins; the rules are substring tests.</summary>

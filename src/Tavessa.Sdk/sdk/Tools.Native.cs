@@ -8,14 +8,14 @@ public static partial class Tools
     public static string GetAppVersion()
     {
         var v = AndroidJavaClassMgr.Instance.GetAppVer();
-        Log.Info("=========AppVersion:" + v);
+        Log.Debug("=========AppVersion:" + v);
         return v;
     }
 
     public static string GetAppVersionCode()
     {
         var v = AndroidJavaClassMgr.Instance.GetAppVersionCode();
-        Log.Info("=========AppVersionCode:" + v);
+        Log.Debug("=========AppVersionCode:" + v);
         return v;
     }
 

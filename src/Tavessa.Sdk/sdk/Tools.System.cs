@@ -17,7 +17,7 @@ public static partial class Tools
     public static string? GetPlatformName()
     {
         var name = SdkPlatform.IsInstalled ? SdkPlatform.Services.System.PlatformName : null;
-        Log.Info("=======:" + name);
+        Log.Debug("=======:" + name);
         return name is "OSX" or "Windows" or "IOS" or "Android" or "WebGL" or "Linux" ? name : null;
     }
 }

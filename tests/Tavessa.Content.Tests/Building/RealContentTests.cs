@@ -59,13 +59,15 @@ public class RealContentTests
         Assert.True(new FileInfo(Path.Combine(options.OutputDirectory, "sounds.pak")).Length < 40_000_000, "the sound package is over 40 MB");
         var others = Packages.EntryNames(Path.Combine(options.OutputDirectory, "others.pak"));
         Assert.Subset(others.ToHashSet(), new HashSet<string> { "NotoSansCJKjp-Regular.otf", "NotoSansCJKjp-Bold.otf", "NotoSansCJKkr-Regular.otf", "NotoSansCJKsc-Regular.otf" });
-        // A hint picture for every step and the guard, at the size of the hint window's picture.
+        // A hint picture for every step and the guard, of the hint window frame's shape; hint 2, which the
+        // tutorial's drag lesson scrolls, taller.
         var textures = Packages.Entries(Path.Combine(options.OutputDirectory, "textures.pak"));
         foreach (var step in Enumerable.Range(1, 114))
         {
             Assert.True(textures.TryGetValue($"Tip{step}.png", out var tip), $"no Tip{step}");
             using var picture = SkiaSharp.SKBitmap.Decode(tip);
-            Assert.Equal((760, 428), (picture.Width, picture.Height));
+            var height = step == 2 ? Tavessa.Content.Hints.HintPainter.TallHeight : Tavessa.Content.Hints.HintPainter.Height;
+            Assert.Equal((Tavessa.Content.Hints.HintPainter.Width, height), (picture.Width, picture.Height));
         }
         Assert.Equal(6, report.Packages.Count);
 

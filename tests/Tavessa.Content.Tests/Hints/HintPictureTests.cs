@@ -6,10 +6,12 @@ namespace Tavessa.Content.Tests.Hints;
 /// <summary>The hint pictures Tip1… drawn from the design data: what they show, what stops them, and their cache.</summary>
 public class HintPictureTests
 {
-    // The fixture's scene fills the 760x428 picture at this scale; pop-ups are fitted inside a rim.
-    private const float SceneScale = 428f / 640;
+    // The fixture's scene covers the 760x704 picture at this scale, cut at the sides round what is circled;
+    // pop-ups are fitted inside a rim.
+    private const float SceneScale = 704f / 640;
 
-    private static (float X, float Y) InScene(float x, float y) => (380 + x * SceneScale, 214 - y * SceneScale);
+    /// <summary>A scene point in the picture, when the cut is centred at scene x <paramref name="centreX"/>.</summary>
+    private static (float X, float Y) InScene(float x, float y, float centreX) => (380 + (x - centreX) * SceneScale, 352 - y * SceneScale);
 
     private static bool Near(SKColor a, SKColor b, int tolerance = 24) =>
         Math.Abs(a.Red - b.Red) <= tolerance && Math.Abs(a.Green - b.Green) <= tolerance && Math.Abs(a.Blue - b.Blue) <= tolerance;
@@ -35,23 +37,27 @@ public class HintPictureTests
         Assert.Equal(new[] { "Tip1.png", "Tip2.png", "Tip3.png" }, tips.Keys.Order());
 
         using var tip1 = SKBitmap.Decode(tips["Tip1.png"]);
-        Assert.Equal((760, 428), (tip1.Width, tip1.Height));
-        var (ox, oy) = InScene(200, -100);
+        Assert.Equal((760, 704), (tip1.Width, tip1.Height));
+        // The opener at x 200 is in the middle of the cut: the scene shows 691 of its 1136 units.
+        var (ox, oy) = InScene(200, -100, centreX: 200);
+        Assert.Equal((380f, 462f), (ox, oy));
         Assert.True(Near(tip1.GetPixel((int)ox, (int)oy), HintFixture.OpenerYellow), "the opener's picture at its rectangle");
-        Assert.True(Near(tip1.GetPixel(300, 410), HintFixture.SceneBlue), "the scene's background");
+        Assert.True(Near(tip1.GetPixel(100, 650), HintFixture.SceneBlue), "the scene's background, to the picture's edges");
+        Assert.True(Near(tip1.GetPixel(755, 700), HintFixture.SceneBlue), "no paper left in the frame");
         // The circle: red ink round the opener, and none of it on the opener's middle.
         var ring = new SKRectI((int)ox - 100, (int)oy - 70, (int)ox + 100, (int)oy + 70);
         Assert.True(Count(tip1, IsInk, ring) > 400, "a red ink circle round the opener");
         Assert.Equal(0, Count(tip1, IsInk, new SKRectI((int)ox - 20, (int)oy - 10, (int)ox + 20, (int)oy + 10)));
         // The item's icon on its tag, in the corner farthest from the circle (top left here).
         Assert.True(Count(tip1, c => Near(c, HintFixture.ItemMagenta), new SKRectI(0, 0, 140, 140)) > 3000, "the item's icon in the top left corner");
-        Assert.Equal(0, Count(tip1, c => Near(c, HintFixture.ItemMagenta), new SKRectI(140, 140, 760, 428)));
+        Assert.Equal(0, Count(tip1, c => Near(c, HintFixture.ItemMagenta), new SKRectI(140, 140, 760, 704)));
         // The pen comes in chapter 3: not drawn at step 1 ...
         Assert.Equal(0, Count(tip1, c => Near(c, HintFixture.PenGreen)));
 
         // ... but drawn where it is the object to use, even before its chapter.
         using var tip3 = SKBitmap.Decode(tips["Tip3.png"]);
-        var (px, py) = InScene(-300, 100);
+        // The pen at x -300 would need a cut past the scene's left edge: the cut stops at the edge.
+        var (px, py) = InScene(-300, 100, centreX: -(1136 - 760 / SceneScale) / 2);
         Assert.True(Count(tip3, c => Near(c, HintFixture.PenGreen), new SKRectI((int)px - 34, (int)py - 34, (int)px + 34, (int)py + 34)) > 3000);
         Assert.Equal(0, Count(tip3, c => Near(c, HintFixture.ItemMagenta)));
     }
@@ -64,10 +70,10 @@ public class HintPictureTests
         using var tip2 = SKBitmap.Decode(fixture.Tips()["Tip2.png"]);
 
         // The pop-up (400x300) is fitted into the picture with a rim of paper round it.
-        var scale = Math.Min(760 * 0.86f / 400, 428 * 0.86f / 300);
+        var scale = Math.Min(760 * 0.86f / 400, 704 * 0.86f / 300);
         Assert.True(Near(tip2.GetPixel(250, 350), HintFixture.PopGrey), "the pop-up's background");
         Assert.False(Near(tip2.GetPixel(380, 8), HintFixture.PopGrey), "a rim outside the pop-up");
-        var (kx, ky) = (380 + 50 * scale, 214f);
+        var (kx, ky) = (380 + 50 * scale, 352f);
         Assert.True(Near(tip2.GetPixel((int)kx, (int)ky), HintFixture.KeyCyan), "the key at its place in the pop-up");
         Assert.True(Count(tip2, IsInk, new SKRectI((int)kx - 90, (int)ky - 70, (int)kx + 90, (int)ky + 70)) > 300);
         Assert.Equal(0, Count(tip2, c => Near(c, HintFixture.SceneBlue)));
@@ -94,6 +100,22 @@ public class HintPictureTests
         Assert.Contains("hints.json: hint row 3", problem);
         Assert.Contains(key, problem);
         Assert.Equal(before, File.ReadAllBytes(fixture.Temp.OutputOf("textures")));
+    }
+
+    [Fact]
+    public void A_row_marked_tall_is_drawn_taller_than_the_frame_and_a_wrong_mark_stops_the_build()
+    {
+        using var fixture = new HintFixture();
+        fixture.WriteHints(HintFixture.Rows.Replace("\"shows\": \"take the key\"", "\"tall\": true, \"shows\": \"take the key\""));
+        fixture.Temp.Build();
+        var tips = fixture.Tips();
+        using var tall = SKBitmap.Decode(tips["Tip2.png"]);
+        using var plain = SKBitmap.Decode(tips["Tip3.png"]);
+        Assert.Equal((760, 880, 704), (tall.Width, tall.Height, plain.Height));
+
+        fixture.WriteHints(HintFixture.Rows.Replace("\"shows\": \"take the key\"", "\"tall\": \"yes\", \"shows\": \"take the key\""));
+        var error = Assert.Throws<ContentBuildException>(() => fixture.Temp.Build());
+        Assert.Contains("\"tall\" must be true or false", Assert.Single(error.Problems));
     }
 
     [Fact]

@@ -41,4 +41,19 @@ public class DesktopSystemServicesTests
         system.Quit();
         Assert.Equal(1, asked);
     }
+
+    [Fact]
+    public void Full_screen_is_offered_once_a_window_listens_and_the_request_reaches_it()
+    {
+        Tavessa.Engine.Platform.ISystemServices system = new DesktopSystemServices("/tmp", "en-US");
+        Assert.False(system.CanSwitchFullScreen);
+        system.ToggleFullScreen();
+
+        var desktop = (DesktopSystemServices)system;
+        var asked = 0;
+        desktop.FullScreenToggleRequested += () => { asked++; desktop.IsFullScreen = !desktop.IsFullScreen; };
+        Assert.True(system.CanSwitchFullScreen);
+        system.ToggleFullScreen();
+        Assert.Equal((1, true), (asked, system.IsFullScreen));
+    }
 }

@@ -24,6 +24,23 @@ public class LogSinksTests : IDisposable
         Assert.Contains("warning: save file 'gamedata' could not be read", file);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Debug_lines_are_left_out_unless_asked_for(bool debug)
+    {
+        var stderr = new StringWriter();
+        using (LogSinks.Start(_dir, stderr, debug))
+        {
+            Log.Debug("advert stand-in loaded");
+            Log.Info("data in /tmp/x");
+        }
+        var file = File.ReadAllText(Path.Combine(_dir, "logs", "tavessa.log"));
+        Assert.Contains("data in /tmp/x", stderr.ToString());
+        Assert.Equal(debug, stderr.ToString().Contains("debug: advert stand-in loaded"));
+        Assert.Equal(debug, file.Contains("debug: advert stand-in loaded"));
+    }
+
     [Fact]
     public void A_second_run_appends_and_an_oversized_log_is_moved_aside()
     {

@@ -30,6 +30,33 @@ public sealed class BagTests
     }
 
     [Fact]
+    public void The_column_shows_a_cue_at_each_end_that_has_items_out_of_view()
+    {
+        using var game = new FrameworkGame();
+        game.Enter();
+        var cue = game.Bag.GetComponent<BagScrollCue>()!;
+        var content = game.Bag.m_VerticalTrans!;
+        (bool, bool) Shown() => (cue.m_MoreUp!.Enabled, cue.m_MoreDown!.Enabled);
+
+        for (var i = 1; i <= 4; i++) game.Bag.GetItemId("TestF" + i, false, false);
+        game.Seconds(0.2f);
+        Assert.Equal((false, false), Shown());
+
+        // A new item scrolls the column to the bottom: the first one is out of view above.
+        game.Bag.GetItemId("TestF5", true, true);
+        game.Seconds(0.2f);
+        Assert.Equal((true, false), Shown());
+
+        content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, 0f);
+        game.Frames(1);
+        Assert.Equal((false, true), Shown());
+
+        game.Bag.DeleteItem("TestF5");
+        game.Seconds(0.2f);
+        Assert.Equal((false, false), Shown());
+    }
+
+    [Fact]
     public void The_bag_slots_stand_where_the_tutorial_points()
     {
         using var game = new FrameworkGame();
@@ -105,6 +132,28 @@ public sealed class BagTests
     }
 
     [Fact]
+    public void The_selection_frame_shows_on_the_selected_item_only_and_a_reused_slot_comes_back_without_it()
+    {
+        using var game = new FrameworkGame();
+        game.Enter();
+        game.Play("tap //GetMap");
+        foreach (var name in new[] { "TestF1", "TestF2" }) game.Bag.GetItemId(name, false, false);
+        game.Seconds(0.5f);
+        string[] Framed() => game.Bag.m_items.Where(s => s.m_Info != null && s.IsSelectedLook).Select(s => s.m_Info!.m_ItemName).ToArray();
+
+        foreach (var (tap, framed) in new[] { ("TestF1", "TestF1"), ("TestF2", "TestF2"), ("TestMap", "TestMap"), ("TestF1", "TestF1") })
+        {
+            game.Play("select " + tap);
+            Assert.Equal(new[] { framed }, Framed());
+        }
+
+        game.Bag.UseItem(true);
+        game.Bag.GetItemId("TestF3", false, false);
+        Assert.Empty(Framed());
+        Assert.Null(game.Bag.m_SelectedItem);
+    }
+
+    [Fact]
     public void A_split_item_tapped_in_the_big_view_becomes_its_result_saved_and_restored()
     {
         using var game = new FrameworkGame();
@@ -168,6 +217,38 @@ public sealed class BagTests
             """);
         Assert.Equal(new[] { "TestKey", "TestRopeHook" }, game.BagNames());
         Assert.Equal(new[] { "TestKey", "TestRopeHook" }, game.Data.m_BagData);
+    }
+
+    [Fact]
+    public void Escape_closes_the_big_view_and_the_combination_panel_and_takes_a_finished_combination()
+    {
+        using var game = new FrameworkGame();
+        game.Enter();
+        game.Play("""
+            tap //GetMap
+            tap //GetRope
+            tap //GetHook
+            select TestMap
+            expect visible //m_BigGo
+            key Escape
+            expect hidden //m_BigGo
+            expect selected none
+            select TestRope
+            expect visible //m_compoundObject
+            key Escape
+            expect hidden //m_compoundObject
+            expect selected none
+            select TestRope
+            select TestHook
+            wait 0.2
+            tap //m_compoundObject/m_compoundButton
+            wait 1.5
+            expect visible //m_compoundCompleteObject
+            key Escape
+            wait 0.5
+            expect item TestRopeHook
+            expect no-item TestRope
+            """);
     }
 
     [Fact]

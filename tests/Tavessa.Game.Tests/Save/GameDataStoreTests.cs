@@ -44,7 +44,7 @@ public sealed class GameDataStoreTests : IDisposable
         data.SaveGetBagData("M3Broom");
         data.SavePurchaseInfo("Guide1");
 
-        Assert.Equal("{\"Apprise\":false,\"Sound\":true,\"Language\":-1,\"GoldCount\":5,\"InstallTime\":0,\"LastAdTime\":0,\"WatchAdCount\":0,\"UserID\":\"\",\"CloseChange\":false,\"TTAdLockCount\":0,\"TTAdLockCountResetTime\":0}",
+        Assert.Equal("{\"Apprise\":false,\"Sound\":true,\"Language\":-1,\"GoldCount\":5,\"InstallTime\":0,\"LastAdTime\":0,\"WatchAdCount\":0,\"UserID\":\"\",\"CloseChange\":false,\"TTAdLockCount\":0,\"TTAdLockCountResetTime\":0,\"TextSpeed\":1}",
             SaveStore.Text(_folder.Path, "Settings"));
         Assert.Equal("{\"keys\":[\"ChapterIndex\",\"Step1\"],\"values\":[1,1]}", SaveStore.Text(_folder.Path, "Missions"));
         Assert.Equal("{\"target\":[\"M1XuanPaper\",\"M3Broom\"]}", SaveStore.Text(_folder.Path, "Bags"));
@@ -223,7 +223,7 @@ public sealed class GameDataStoreTests : IDisposable
         data.StepNow = -1;
         data.StepNow = 114;
 
-        Assert.True(_log.Has(LogLevel.Info, "StepNow------>:-1"));
+        Assert.True(_log.Has(LogLevel.Debug, "StepNow------>:-1"));
         Assert.True(_log.Has(LogLevel.Error, "Story step 114"));
         Assert.False(File.Exists(_folder.File("Missions")));
     }

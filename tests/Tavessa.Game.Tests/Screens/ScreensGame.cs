@@ -35,6 +35,7 @@ public sealed class ScreensGame : IDisposable
         MissionHooks.GoTo = (m, previous) => Calls.Add($"GoTo {m}");
         DialogHooks.ShowGoldNotEnough = () => Calls.Add("GoldNotEnough");
         DialogHooks.ShowSkipConfirm = (price, action) => { Calls.Add($"SkipConfirm {price}"); PendingConfirm = action; };
+        DialogHooks.ShowUseGoldConfirm = (price, action) => { Calls.Add($"UseGoldConfirm {price}"); PendingConfirm = () => { action(); Data.GoldCount -= price; }; };
         DialogHooks.ShowRewardGold = n => Calls.Add($"RewardGold {n}");
         DialogHooks.ShowAppraiseConfirm = (n, action) => { Calls.Add($"AppraiseConfirm {n}"); PendingConfirm = action; };
         DialogHooks.ShowChange = () => Calls.Add("ShowChange");

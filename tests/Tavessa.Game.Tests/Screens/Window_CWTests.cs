@@ -15,13 +15,13 @@ public sealed class Window_CWTests
         { "Appraise", "", "Rate the game and receive 3 gold. Would you like to rate it now?", true, "OK", "Cancel" },
         { "UseGold", "", "Spend 2 gold on a hint?", true, "OK", "Cancel" },
         { "Skip", "", "Skip for 5 gold?", true, "Skip puzzle", "Cancel" },
-        { "GoldNotEnough", "", "Not enough gold.", false, "Get gold", "" },
+        { "GoldNotEnough", "", "Not enough gold.", true, "Get gold", "Cancel" },
         { "ConnectionFailed", "Connection failed", "Please check your network connection and try again.", false, "OK", "" },
         { "SkipFight", "Defeated", "Skip for 4 gold?", true, "Skip puzzle", "Try again" },
         { "UnLock", "Unlocked", "Not enough gold.", false, "OK", "" },
         { "Info", "", "plain words", false, "OK", "" },
         { "Change", "", "The house has changed: the two tables of the rainy room are locked again, and new paths have opened.", true, "Don’t remind me again", "Close" },
-        { "Change2", "", "The house has changed: the two tables of the rainy room are locked again, and new paths have opened.", false, "关闭", "" },
+        { "Change2", "", "The house has changed: the two tables of the rainy room are locked again, and new paths have opened.", false, "Close", "" },
     };
 
     private static void Apply(Window_CW cw, string preset)
@@ -145,6 +145,40 @@ public sealed class Window_CWTests
         scene.Run("key Escape\nwait 0.3");
         Assert.Equal(new[] { "no" }, calls);
         Assert.False(cw.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Only_the_delete_button_is_red_and_the_next_dialog_is_plain_again()
+    {
+        using var scene = new ScreenScene();
+        var cw = Window_CW.OpenWindow()!;
+        cw.ShowDeleteConfirm(() => { });
+        Assert.Equal(("Delete", "Cancel"), (cw.m_CWYesText!.Content, cw.m_CWNoText!.Content));
+        Assert.Same(cw.m_DangerPlateSprite, cw.m_CWYesImage!.Sprite);
+        var cancelPlate = cw.m_CWNoText.Transform.Parent!.GameObject.GetComponent<Tavessa.Engine.UI.Image>()!.Sprite;
+        Assert.Same(cw.m_PlateSprite, cancelPlate);
+
+        cw.ShowSkipConfirm(5, () => { });
+        Assert.Same(cw.m_PlateSprite, cw.m_CWYesImage.Sprite);
+        Assert.Equal(Window_CW.PlateInk, cw.m_CWYesText.Color);
+    }
+
+    [Fact]
+    public void Not_enough_gold_can_be_left_by_its_cancel_button_or_Escape_without_going_to_the_store()
+    {
+        using var scene = new ScreenScene();
+        var calls = new List<string>();
+        var cw = Window_CW.OpenWindow()!;
+        foreach (var leave in new[] { $"tap {NoButton}", "key Escape" })
+        {
+            cw = Window_CW.OpenWindow()!;
+            cw.ShowGoldNotEnough(() => calls.Add("cancel"));
+            scene.Seconds(0.3f);
+            scene.Run(leave + "\nwait 0.3");
+            Assert.False(cw.GameObject.ActiveSelf, leave);
+        }
+        Assert.Equal(new[] { "cancel", "cancel" }, calls);
+        Assert.False(WindowManager.Instance!.m_windowDic.ContainsKey(WindowName.Window_Store));
     }
 
     [Fact]

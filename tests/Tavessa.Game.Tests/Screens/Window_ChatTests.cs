@@ -53,6 +53,24 @@ public sealed class Window_ChatTests
         Assert.False(chat.m_IsTypeWord);
     }
 
+    [Theory]
+    [InlineData(TextSpeeds.Slow, 0.9f, false)]
+    [InlineData(TextSpeeds.Normal, 0.9f, false)]
+    [InlineData(TextSpeeds.Fast, 0.5f, true)]
+    [InlineData(TextSpeeds.Instant, 0f, true)]
+    public void The_text_speed_of_the_settings_sets_how_long_a_line_types(int speed, float seconds, bool whole)
+    {
+        using var scene = Scene();
+        scene.Data.TextSpeed = speed;
+        Window_Chat.Play("A", false);
+        scene.Frames(2);
+        scene.Seconds(seconds);
+        var chat = Chat();
+        // Twenty characters at 0.05 s each take 1 s at the normal speed.
+        Assert.Equal(whole, chat.m_ContentText!.Content == "Twenty letters here.");
+        Assert.Equal(!whole, chat.m_IsTypeWord);
+    }
+
     [Fact]
     public void The_same_speaker_keeps_the_portrait_and_a_new_one_replaces_it()
     {

@@ -31,7 +31,8 @@ public sealed class Window_ExchangeTests
         Assert.False(window.m_IsRequesting, "no answer handled in 10 s");
     }
 
-    private static string FloatingText => UIRoot.Instance!.m_FloatingText!.Content;
+    /// <summary>The answer on the paper under the code.</summary>
+    private static string FloatingText => ((Window_Exchange)WindowManager.Instance!.m_windowDic[WindowName.Window_Exchange]).m_Message!.Content;
 
     public static TheoryData<string, int, string, int> Answers => new()
     {
@@ -139,7 +140,7 @@ public sealed class Window_ExchangeTests
         using var __ = server;
         window.m_Input!.Text = "   ";
         window.Btn_Exchange();
-        Assert.Equal("输入不能为空！", FloatingText);
+        Assert.Equal("Please enter a code first.", FloatingText);
         Assert.False(window.m_IsRequesting);
 
         server.Answer = () => (200, B64("{\"num\":\"2\"}"));

@@ -27,7 +27,7 @@ public sealed class Window_SettingTests
         Assert.Equal(("Settings", 2), (setting.m_TitleText!.Content, scene.Data.Language));
 
         scene.Run($"tap {Panel}/m_BtnLanguageGameGo/Btn_ChangeLanguage_Next");
-        Assert.Equal(("Einstellungen", "Sprache", 3), (setting.m_TitleText.Content, setting.m_LanguageText!.Content, scene.Data.Language));
+        Assert.Equal(("Einstellungen", "Deutsch", 3), (setting.m_TitleText.Content, setting.m_LanguageText!.Content, scene.Data.Language));
         Assert.Contains("\"Language\":3", tavessa.FileManager.ReadFile(AppConst.SettingFile));
 
         for (var i = 0; i < 4; i++) setting.Btn_ChangeLanguage(1);
@@ -107,11 +107,30 @@ public sealed class Window_SettingTests
         ShellHooks.BackToStart = () => back++;
         var setting = Window_Setting.OpenWindow()!;
         scene.Seconds(0.3f);
-        scene.Run($"tap {Panel}/Btn_BackToStart");
+        // With no game shown (the title screen) there is nothing to go back from.
+        Assert.False(setting.m_BackStartGo!.ActiveSelf);
+        setting.Btn_BackToStart();
         Assert.Equal((1, false), (back, setting.GameObject.ActiveSelf));
 
         Window_Setting.OpenWindow();
         scene.Run("key Escape");
         Assert.False(setting.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_text_speed_row_cycles_both_ways_is_saved_and_the_headless_game_offers_no_full_screen()
+    {
+        using var scene = new ScreenScene();
+        var setting = Window_Setting.OpenWindow()!;
+        Assert.Equal("Text speed: Normal", setting.m_TextSpeedText!.Content);
+        setting.Btn_ChangeTextSpeed(1);
+        Assert.Equal(("Text speed: Fast", TextSpeeds.Fast), (setting.m_TextSpeedText.Content, scene.Data.TextSpeed));
+        setting.Btn_ChangeTextSpeed(1);
+        setting.Btn_ChangeTextSpeed(1);
+        Assert.Equal(("Text speed: Slow", TextSpeeds.Slow), (setting.m_TextSpeedText.Content, scene.Data.TextSpeed));
+        setting.Btn_ChangeTextSpeed(-1);
+        Assert.Equal(TextSpeeds.Instant, scene.Data.TextSpeed);
+        Assert.Contains("\"TextSpeed\":3", tavessa.FileManager.ReadFile(AppConst.SettingFile));
+        Assert.False(setting.m_FullScreenGo!.ActiveSelf);
     }
 }

@@ -41,14 +41,22 @@ public sealed class Window_TipsTests
     }
 
     [Fact]
-    public void Opening_shows_the_latest_bought_hint_below_the_step_for_free()
+    public void Opening_shows_the_current_steps_hint_and_an_older_bought_one_only_without_the_gold_for_it()
     {
         using var game = Game();
         game.AtStep(5);
         game.Buy(2);
         var tips = game.Open<Window_Tips>(WindowName.Window_Tips);
-        Assert.Equal(2, tips.m_NowTipIndex);
-        Assert.Equal(5, game.Data.GoldCount);
+        Assert.Equal((5, 3), (tips.m_NowTipIndex, game.Data.GoldCount));
+        Assert.True(Window_Tips.IsBought(5));
+
+        game.Data.GoldCount = 1;
+        game.AtStep(7);
+        tips.Btn_CloseWindow();
+        game.Open<Window_Tips>(WindowName.Window_Tips);
+        Assert.Equal((5, 1), (tips.m_NowTipIndex, game.Data.GoldCount));
+        Assert.Equal(new[] { "GoldNotEnough" }, game.Calls);
+        Assert.True(game.IsOpen(WindowName.Window_Tips));
     }
 
     [Fact]
@@ -76,16 +84,20 @@ public sealed class Window_TipsTests
         var tips = game.Open<Window_Tips>(WindowName.Window_Tips);
         Assert.True(tips.m_NextImage1!.GameObject.ActiveSelf);
         Assert.Equal("X 3", tips.m_ConsumeText!.Content);
+        // Beyond the current step the window asks first; nothing is bought until the yes.
         tips.Btn_Next();
+        Assert.Equal((3, 5, false), (tips.m_NowTipIndex, game.Data.GoldCount, Window_Tips.IsBought(4)));
+        game.PendingConfirm!();
         Assert.Equal(4, tips.m_NowTipIndex);
         Assert.Equal(2, game.Data.GoldCount);
         Assert.True(tips.m_PrevImage!.GameObject.ActiveSelf);
 
         tips.Btn_Next();   // hint 5 costs 2: exactly enough
+        game.PendingConfirm!();
         Assert.Equal(0, game.Data.GoldCount);
         tips.Btn_Next();
         Assert.Equal(5, tips.m_NowTipIndex);
-        Assert.Equal(new[] { "GoldNotEnough" }, game.Calls);
+        Assert.Equal(new[] { "UseGoldConfirm 3", "UseGoldConfirm 2", "GoldNotEnough" }, game.Calls);
         Assert.False(Window_Tips.IsBought(6));
         Assert.Equal(0, game.Data.GoldCount);
 

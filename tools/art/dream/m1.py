@@ -161,6 +161,7 @@ def draw_bed(p, close=False):
 
 
 def draw_bamboo_shelf(p):
+    """The shelf as the scene shows it; the vase on it is a picture of its own that goes when it is taken."""
     w, h = p.w, p.h
     p.shadow(rect_pts(6, 8, w - 12, h - 12), 0.2, 4)
     for x in (8, w - 8):
@@ -171,11 +172,15 @@ def draw_bamboo_shelf(p):
         p.fill(poly_d(rect_pts(6, y - 3, w - 12, 6)), "#b9b060")
         p.line(6, y - 3, w - 6, y - 3, 1.6)
         p.line(6, y + 3, w - 6, y + 3, 1.6, op=0.6)
-    # a tiny water vase and two scrolls resting on it
-    p.fill(smooth_d([(30, 46), (26, 36), (30, 28), (34, 26), (38, 28), (42, 36), (38, 46)]), "#9cc0a8")
-    p.stroke([(30, 46), (26, 36), (30, 28), (34, 26), (38, 28), (42, 36), (38, 46)], 1.4)
+    # two scrolls resting on the top shelf
     p.line(12, 18, 40, 16, 3.6, color="#f0e6cc")
     p.line(40, 18, 62, 17, 3.6, color="#e8c8a0")
+
+
+def draw_bamboo_shelf_vase(p):
+    """The tiny water vase on the scene's shelf, at the shelf picture's own coordinates."""
+    p.fill(smooth_d([(30, 46), (26, 36), (30, 28), (34, 26), (38, 28), (42, 36), (38, 46)]), "#9cc0a8")
+    p.stroke([(30, 46), (26, 36), (30, 28), (34, 26), (38, 28), (42, 36), (38, 46)], 1.4)
 
 
 def draw_drawer_table(p):
@@ -732,6 +737,7 @@ def register(reg):
     A(M, "scene", "Bg", "m1_bg", 1136, 640, room)
     A(M, "scene", "Btn_Open(m_PanelBed)", "m1_open_PanelBed", 380, 220, draw_bed)
     A(M, "scene", "Btn_Open(m_PopBoombo)", "m1_open_PopBoombo", 72, 72, draw_bamboo_shelf)
+    A(M, "scene", "Btn_Open(m_PopBoombo)/ShelfVase", "m1_open_PopBoombo_vase", 72, 72, draw_bamboo_shelf_vase)
     A(M, "scene", "Btn_Open(m_PopTable)", "m1_open_PopTable", 150, 120, draw_drawer_table)
     A(M, "scene", "Btn_Open(M1Box)", "m1_open_M1Box", 90, 60, draw_lacquer_box)
     A(M, "scene", "m_DoorOpenImage", "m1_DoorOpenImage", 150, 300, draw_door_open)

@@ -4,7 +4,7 @@ import math
 from common import (CINNABAR, JADE, OCHRE, STONE, STONE_PALE, WOOD, WOOD_DARK, face, flower, fragment, plaster,
                     popup_frame, stem, wood_post)
 from inkbrush import INK, ellipse_pts, poly_d, rect_pts, smooth_d
-from m1 import draw_skip_button  # noqa: F401  (kept for symmetry with the other pop-ups)
+from m1 import draw_skip_button
 from m2 import draw_key
 
 M = "Mission4"
@@ -277,6 +277,18 @@ def draw_compass_bg(p):
     popup_frame(p, "#c8b890", "#d8d0c0", 18)
     w, h = p.w, p.h
     compass_disc(p, w / 2, h / 2, 200, 200)
+    # eight numbers read as pips (0 a ring), at 30 + 45n degrees clockwise from north: where the pointers stop
+    for n in range(8):
+        a = math.radians(30 + 45 * n)
+        x, y = w / 2 + math.sin(a) * 183, h / 2 - math.cos(a) * 183
+        p.ellwash(x, y, 13, 13, "#fbf4e0", 0.9, 0.2)
+        p.ring(x, y, 13, 13, 1.2, 0.7)
+        if n == 0:
+            p.ring(x, y, 5, 5, 1.4, 0.9)
+        for i in range(n):
+            ang = 2 * math.pi * i / n
+            rr = 0 if n == 1 else 6.5
+            p.ellwash(x + math.sin(ang) * rr, y - math.cos(ang) * rr, 2.2, 2.2, INK, 0.95, 0)
 
 
 def draw_colour_button(p, col, mark):
@@ -309,6 +321,122 @@ def draw_cover(p):
     p.ring(w / 2, h / 2, w * 0.28, h * 0.28, 1.2, 0.6)
 
 
+STRING_COLOURS = ["#c8432b", "#d8b04a", "#3f5faa", "#6fa58c", "#f4f0e8"]
+
+
+def draw_one_string(p, k):
+    """One of the five strings across the box, with its knot at the middle."""
+    w, h = p.w, p.h
+    y = h / 2
+    p.line(0, y, w, y + p.rng.uniform(-2, 2), 6, color=STRING_COLOURS[k], op=0.97)
+    p.line(0, y - 3, w, y - 2, 1.2, op=0.7)
+    p.line(0, y + 3, w, y + 4, 1.4, op=0.8)
+    p.ring(w * 0.5, y, 10, 6, 2, 0.9)
+
+
+def draw_half_string(p, k, side):
+    """A cut string's end hanging from the box edge: side 0 the left end, 1 the right."""
+    w, h = p.w, p.h
+    y = h * 0.2
+    x0, x1 = (0, w * 0.9) if side == 0 else (w, w * 0.1)
+    pts = [(x0, y), ((x0 + x1) / 2, y + h * 0.15), (x1, h * 0.85)]
+    p.stroke(pts, 6, color=STRING_COLOURS[k], op=0.97, taper=(0.0, 0.3))
+    p.stroke(pts, 1.2, op=0.7)
+    p.ellwash(x1, h * 0.85, 4, 3, STRING_COLOURS[k], 0.9, 0.2)
+
+
+def draw_box_lid(p):
+    """The closed box seen from above: one lacquered lid over both compartments."""
+    w, h = p.w, p.h
+    lid = rect_pts(4, 4, w - 8, h - 8)
+    p.fill(poly_d(lid), "#7a4a2a")
+    p.fill(poly_d(lid), p.lin(0, 0, w, h, [(0, "#ffe0b8", 0.35), (1, "#1a0a04", 0.45)]))
+    p.outline(lid, 3)
+    p.outline(rect_pts(22, 22, w - 44, h - 44), 1.4, 0.5)
+    p.ellwash(w / 2, h / 2, w * 0.16, h * 0.2, CINNABAR, 0.5, 0.35)
+    p.ring(w / 2, h / 2, w * 0.12, h * 0.16, 2, 0.7)
+
+
+def draw_board_lid(p):
+    """The left lid: a plate of 4 by 5 cells with the exit gap at the bottom middle."""
+    w, h = p.w, p.h
+    p.fill(poly_d(rect_pts(0, 0, w, h)), "#5a3a22")
+    p.fill(poly_d(rect_pts(0, 0, w, h)), p.lin(0, 0, w, h, [(0, "#ffe0b8", 0.2), (1, "#1a0a04", 0.35)]))
+    for r in range(5):
+        for c in range(4):
+            p.outline(rect_pts(c * 75 + 2, r * 75 + 2, 71, 71), 0.9, 0.35)
+    p.fill(poly_d(rect_pts(75, h - 8, 150, 8)), "#e8d8b0")
+    p.outline(rect_pts(1, 1, w - 2, h - 2), 2.4)
+
+
+def draw_right_lid(p):
+    """The right lid: a dark panel with six button seats."""
+    w, h = p.w, p.h
+    p.fill(poly_d(rect_pts(0, 0, w, h)), "#4a2c18")
+    p.fill(poly_d(rect_pts(0, 0, w, h)), p.lin(0, 0, w, h, [(0, "#ffe0b8", 0.25), (1, "#1a0a04", 0.4)]))
+    p.outline(rect_pts(1, 1, w - 2, h - 2), 2.4)
+    p.line(w * 0.1, h * 0.5, w * 0.9, h * 0.5, 1, op=0.4)
+
+
+def draw_reset(p):
+    w, h = p.w, p.h
+    plate = rect_pts(6, 6, w - 12, h - 12)
+    p.shadow(plate, 0.3, 3)
+    p.fill(poly_d(plate), "#f4ecd8")
+    p.outline(plate, 2.4)
+    pts = ellipse_pts(w / 2, h / 2, h * 0.26, h * 0.26, 14)[1:12]
+    p.stroke(pts, 4.5)
+    ex, ey = pts[-1]
+    p.fill(poly_d([(ex - 7, ey - 2), (ex + 6, ey - 7), (ex + 3, ey + 7)]), INK, 0.9)
+
+
+def draw_pointer(p, k):
+    """A compass pointer standing up from the centre (pivot at the bottom middle), each its own length and tip."""
+    w, h = p.w, p.h
+    cx = w / 2
+    tip = [(cx, 2), (cx + w * 0.32, h * 0.2), (cx + 2, h - 4), (cx - 2, h - 4), (cx - w * 0.32, h * 0.2)]
+    p.fill(poly_d(tip), [CINNABAR, JADE, OCHRE, "#3f5faa"][k], 0.92)
+    p.outline(tip, 1.6)
+    p.ellwash(cx, h - 6, 5, 5, INK, 1, 0)
+
+
+def draw_glow(p):
+    w, h = p.w, p.h
+    p.glow(w / 2, h / 2, w * 0.48, "#fff0b0", 0.9)
+
+
+def draw_knot_mark(p):
+    """The thread knot carved round each button's rim."""
+    w, h = p.w, p.h
+    p.ring(w / 2, h / 2, w * 0.46, h * 0.46, 2.4, 0.9)
+    for k in range(8):
+        a = k * math.pi / 4
+        p.line(w / 2 + math.cos(a) * w * 0.4, h / 2 + math.sin(a) * h * 0.4, w / 2 + math.cos(a) * w * 0.49,
+               h / 2 + math.sin(a) * h * 0.49, 2, op=0.8)
+
+
+def draw_board_start(p):
+    """The left lid as the box shows it at first: the plate with its twelve blocks in their start cells."""
+    draw_board_lid(p)
+    for t, c, r in ((1, 1, 0), (0, 0, 0), (3, 3, 0), (3, 3, 1), (3, 0, 2), (3, 1, 2), (0, 2, 2), (0, 3, 2),
+                    (3, 0, 3), (3, 1, 3), (3, 0, 4), (3, 3, 4)):
+        cw, ch = {0: (1, 2), 1: (2, 2), 3: (1, 1)}[t]
+        b = rect_pts(c * 75 + 3, r * 75 + 3, cw * 75 - 6, ch * 75 - 6)
+        p.fill(poly_d(b), "#d8b888" if t != 1 else "#c8432b")
+        p.fill(poly_d(b), p.lin(c * 75, r * 75, (c + cw) * 75, (r + ch) * 75, [(0, "#ffffff", 0.35), (1, "#2a1a04", 0.35)]))
+        p.outline(b, 2)
+
+
+def draw_right_panel(p):
+    """The right lid's six buttons, 0-2 above and 3-5 below, as a hint shows them."""
+    draw_right_lid(p)
+    w, h = p.w, p.h
+    for i in range(6):
+        x, y = w * (0.17 + 0.33 * (i % 3)), h * (0.3 + 0.4 * (i // 3))
+        p.fill(smooth_d(ellipse_pts(x, y, 18, 18, 16)), "#c8963e")
+        p.ring(x, y, 18, 18, 2)
+
+
 def register(reg):
     reg.notes[M] = NOTES
     A = reg.add
@@ -326,17 +454,30 @@ def register(reg):
     P = "M4Box"
     A(M, P, "Bg", "m4_pop_M4Box_bg", 620, 440, draw_box_bg)
     A(M, P, "Strings", "m4_pop_M4Box_Strings", 460, 300, draw_strings)
-    A(M, P, "Right buttons", "m4_pop_M4Box_Button", 56, 56, draw_button)
+    A(M, P, None, "m4_pop_M4Box_Button", 56, 56, draw_button)
+    A(M, P, "Right buttons", "m4_pop_M4Box_RightPanel", 150, 130, draw_right_panel)
     A(M, P, None, "m4_pop_M4Box_Button_pressed", 56, 56, lambda p: draw_button(p, True))
-    reg.frame_set("M4Box/Right buttons (up, pressed)", ["m4_pop_M4Box_Button", "m4_pop_M4Box_Button_pressed"])
+    reg.frame_set("M4Box/Btn_RightBoxTrigger_0..5 (up, pressed)", ["m4_pop_M4Box_Button", "m4_pop_M4Box_Button_pressed"])
     A(M, P, "GetM4StudyKey", "m4_pop_M4Box_GetM4StudyKey", 80, 40, draw_key)
     blocks = []
     for cw, ch in ((1, 1), (1, 2), (2, 1), (2, 2)):
         n = f"m4_pop_M4Box_Block_{cw}x{ch}"
         blocks.append(n)
-        A(M, P, "Board" if (cw, ch) == (1, 1) else None, n, 75 * cw, 75 * ch, lambda p, cw=cw, ch=ch: draw_block(p, cw, ch))
-    reg.frame_set("M4Box/Board (blocks by cells: 1x1, 1x2, 2x1, the big red 2x2)", blocks)
+        A(M, P, None, n, 75 * cw, 75 * ch, lambda p, cw=cw, ch=ch: draw_block(p, cw, ch))
+    A(M, P, "Board", "m4_pop_M4Box_BoardStart", 300, 375, draw_board_start)
+    reg.frame_set("M4Box/Board/Block_* (blocks by cells: 1x1, 1x2, 2x1, the big red 2x2)", blocks)
     A(M, P, "GetM4FlowerBlue", "m4_pop_M4Box_GetM4FlowerBlue", 80, 80, draw_blue_flower)
+
+    A(M, P, "m_RightBoxClose", "m4_pop_M4Box_Lid", 580, 400, draw_box_lid)
+    A(M, P, "m_LeftBoxBg", "m4_pop_M4Box_BoardLid", 300, 375, draw_board_lid)
+    A(M, P, "m_RightBoxBg", "m4_pop_M4Box_RightLid", 180, 260, draw_right_lid)
+    A(M, P, "m_ResetGo", "m4_pop_M4Box_Reset", 70, 50, draw_reset)
+    A(M, P, "m_SkipGo", "m4_pop_M4Box_SkipGo", 120, 50, draw_skip_button)
+    for k in range(5):
+        A(M, P, "m_StringImages" if k == 0 else None, f"m4_pop_M4Box_String_{k}", 600, 24, lambda p, k=k: draw_one_string(p, k))
+        for side in (0, 1):
+            A(M, P, ("m_StringBreakUps", "m_StringBreakDowns")[side] if k == 0 else None, f"m4_pop_M4Box_StringEnd_{k}_{side}",
+              60, 90, lambda p, k=k, side=side: draw_half_string(p, k, side))
 
     P = "Pop4_Compass"
     A(M, P, "Bg", "m4_pop_Pop4_Compass_bg", 480, 480, draw_compass_bg)
@@ -349,3 +490,7 @@ def register(reg):
     reg.frame_set("Pop4_Compass/Buttons (yellow ring, red cross, blue bars, green triangle)", btns)
     A(M, P, "GetJigsaw1Part15", "m4_pop_Pop4_Compass_GetJigsaw1Part15", 80, 80, lambda p: fragment(p, 8, 10, 64, 60))
     A(M, P, None, "m4_pop_Pop4_Compass_Cover", 120, 120, draw_cover)
+    for k in range(4):
+        A(M, P, "m_PointerTrans" if k == 0 else None, f"m4_pop_Pop4_Compass_Pointer_{k}", 30, 170 - 20 * k, lambda p, k=k: draw_pointer(p, k))
+    A(M, P, "m_EffectImages", "m4_pop_Pop4_Compass_Glow", 110, 110, draw_glow)
+    A(M, P, "m_FontImages", "m4_pop_Pop4_Compass_Knot", 80, 80, draw_knot_mark)

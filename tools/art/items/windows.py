@@ -350,11 +350,21 @@ def ic_settings(d):
     outline(d, ellipse_pts(0, 0, 7, 7, n=12), 2, parts=1)
 
 
+def ic_fullscreen(d):
+    # four brush-drawn corners opening outwards: the picture fills the screen
+    for sx in (-1, 1):
+        for sy in (-1, 1):
+            brush(d, [(sx * 8, sy * 20), (sx * 20, sy * 20), (sx * 20, sy * 8)], 4.5, taper=(0.3, 0.3))
+    outline(d, [(-9, -7), (9, -7), (9, 7), (-9, 7)], 2, parts=1)
+
+
 for _n, _w, _f in (("ui_btn_hint", "Hint button", ic_hint), ("ui_btn_map", "Map button", ic_map),
                    ("ui_btn_store", "Gold and store button", ic_store), ("ui_btn_close", "Close button", ic_close),
                    ("ui_btn_back", "Back button", ic_back), ("ui_btn_mail", "Mail button", ic_mail),
                    ("ui_btn_settings", "Settings button", ic_settings)):
     button(_n, "common overlay", _w, _f)
+
+button("ui_btn_fullscreen", "settings", "Full screen on and off", ic_fullscreen)
 
 
 @pic("ui_gold_coin", "common overlay", 48, 48)
@@ -633,6 +643,20 @@ def ui_arrow_right(d):
     """Next language"""
     with d.group('transform="translate(32 32) scale(0.85)"'):
         arrow(d, 1, "#7a4f2c")
+
+
+@pic("ui_bag_more_up", "bag", 64, 40)
+def bag_more_up(d):
+    """The cue at the top of the bag column: more items above"""
+    with d.group('transform="translate(32 22) rotate(-90) scale(0.7)"'):
+        arrow(d, 1, RED)
+
+
+@pic("ui_bag_more_down", "bag", 64, 40)
+def bag_more_down(d):
+    """The cue at the bottom of the bag column: more items below"""
+    with d.group('transform="translate(32 18) rotate(90) scale(0.7)"'):
+        arrow(d, 1, RED)
 
 
 # ---- map ---------------------------------------------------------------------------------------------

@@ -60,9 +60,20 @@ def bg(p):
     # a long calligraphy-free landscape scroll where the fish painting will hang (the wall is bare)
     # the door (left)
     dx, dy, dw, dh = L(M, "Btn_GoToMission_Mission5")
-    p.wash_rect(dx - 6, dy - 10, dw + 12, dh + 12, "#3a2a1e", 1, blur=0.4)
-    p.rect(dx, dy, dw, dh, p.lin([(0, "#f3dca6", 1), (1, "#c89c5a", 1)]))
-    p.wash([(dx, dy), (dx + dw * 0.3, dy + 8), (dx + dw * 0.3, dy + dh - 6), (dx, dy + dh)], "#5a3e28", 1, blur=0, smooth=False)
+    # a dark frame and two wooden leaves with a lattice and brass rings, so the way out reads at a glance
+    p.wash_rect(dx - 8, dy - 12, dw + 16, dh + 14, "#3a2a1e", 1, blur=0.4)
+    for k in range(2):
+        lx = dx + k * dw / 2
+        p.rect(lx + 2, dy, dw / 2 - 4, dh, p.lin([(0, "#9a7048", 1), (1, "#6b4a2e", 1)]))
+        lw = dw / 2 - 16
+        for j in range(4):
+            p.rect(lx + 8, dy + 14 + j * 24, lw, 18, "#e8d4a8", 0.85)
+        for j in range(5):
+            p.line(lx + 8, dy + 14 + j * 24 - 3, lx + 8 + lw, dy + 14 + j * 24 - 3, 2, "#4a3422", 0.9)
+        p.line(lx + 8 + lw / 2, dy + 11, lx + 8 + lw / 2, dy + 110, 1.6, "#4a3422", 0.9)
+        brush_rect(p, lx + 2, dy, dw / 2 - 4, dh, 2.6, 0.9, over=1)
+        p.ellipse(dx + dw / 2 + (-9 if k == 0 else 9), dy + dh * 0.58, 6, 6, "#c7a25c")
+        p.ellipse(dx + dw / 2 + (-9 if k == 0 else 9), dy + dh * 0.58, 6, 6, "none", 1, 'stroke="#2a2018" stroke-width="1.6"')
     brush_rect(p, dx, dy, dw, dh, 4)
     # floor: warm boards
     p.rect(0, 470, 1136, 170, p.lin([(0, "#b9915c", 1), (1, "#8a6a44", 1)]))
@@ -161,8 +172,8 @@ def fish(p, cx, cy, rx, ry, col="#c07a3e"):
     p.stroke([(cx - rx * 0.9, cy + ry * 0.2), (cx - rx * 1.2, cy + ry * 0.6)], max(1, ry * 0.05), INK, 0.7)
 
 
-def seismo(p, cx, cy, s, lit=()):
-    """The bronze jar with eight dragons round it, each over an open-mouthed toad."""
+def seismo(p, cx, cy, s, lit=(), n=10):
+    """The bronze jar with its ten dragons round it, each over an open-mouthed toad."""
     p.blob(cx, cy + s * 0.62, s * 0.55, s * 0.08, "#3a2a1e", 0.35, blur=4)
     body = [(cx - s * 0.3, cy - s * 0.5), (cx + s * 0.3, cy - s * 0.5), (cx + s * 0.45, cy), (cx + s * 0.35, cy + s * 0.45),
             (cx - s * 0.35, cy + s * 0.45), (cx - s * 0.45, cy)]
@@ -173,8 +184,8 @@ def seismo(p, cx, cy, s, lit=()):
     p.stroke(body + [body[0]], max(1.6, s * 0.02), INK, 0.9, start=0.05, end=0.1)
     p.ellipse(cx, cy - s * 0.56, s * 0.2, s * 0.07, "#6d522d")
     p.stroke([(cx - s * 0.2, cy - s * 0.56), (cx, cy - s * 0.5), (cx + s * 0.2, cy - s * 0.56)], max(1.4, s * 0.015), INK)
-    for i in range(8):
-        t = (i + 0.5) / 8
+    for i in range(n):
+        t = (i + 0.5) / n
         x = cx - s * 0.4 + s * 0.8 * t
         y = cy - s * 0.28 + abs(t - 0.5) * s * 0.3
         glow = i in lit
@@ -232,16 +243,38 @@ def pop(name, part, w=700, h=460):
     return art(name, part, w, h, f"m11_pop_{name}_{part}", F)
 
 
+SHELF_ROWS = 4
+SHELF_COLS = 7
+
+
+def shelf_slot(i, j):
+    """The top-left corner (picture pixels) of slot i in row j; the template centres each book there."""
+    return 92 + i * 78, 56 + j * 80
+
+
 @pop("Pop11_BookShelf", "bg")
 def shelf_bg(p):
     x, y, w, h = popup_frame(p, inner="#2e1f14", paper="#d8c6a0", rain=False)
-    # four long shelves of seven places each (28 spines sit on them); the score waits behind
-    for j in range(4):
-        yy = 60 + j * 92
-        p.rect(70, yy + 76, 560, 12, "#6b4a2e")
-        p.line(70, yy + 88, 630, yy + 88, 2.6, INK)
-        for i in range(7):
-            p.rect(92 + i * 78, yy + 8, 50, 66, "#1c130c", 0.5)
+    # four long shelves of seven places each (28 spines sit on them); below, a closed drawer hides the score
+    for j in range(SHELF_ROWS):
+        sx, sy = shelf_slot(0, j)
+        p.rect(70, sy + 70, 560, 10, "#6b4a2e")
+        p.line(70, sy + 80, 630, sy + 80, 2.6, INK)
+        for i in range(SHELF_COLS):
+            sx, sy = shelf_slot(i, j)
+            p.rect(sx, sy, 50, 68, "#1c130c", 0.5)
+    shaded_box(p, 140, 376, 420, 52, "#5a3d26", wt=3, light=0.25, dark=0.4)
+    for i in range(3):
+        brush_rect(p, 152 + i * 136, 384, 124, 36, 1.4, 0.6)
+        p.ellipse(214 + i * 136, 402, 5, 3.5, "#c7a25c")
+
+
+@pop("Pop11_BookShelf", "open", 420, 52)
+def shelf_open(p):
+    # the drawer pulled open: a dark hollow with its front lowered
+    p.rect(0, 0, p.w, p.h, "#1c130c", 0.96)
+    p.rect(0, 0, p.w, p.h, p.lin([(0, "#000", 0.5), (1, "#6b4a2e", 0.4)]))
+    brush_rect(p, 1, 1, p.w - 2, p.h - 2, 3, 0.9, over=1)
 
 
 for _k in range(28):
@@ -254,7 +287,7 @@ def paper5(p):
     spell_paper(p, 8, 6, p.w - 16, p.h - 14)
 
 
-@art("Pop11_BookShelf", "Btn_GetMusic", 160, 110, "m11_pop_Pop11_BookShelf_Btn_GetMusic", F)
+@art("Pop11_BookShelf", "m_MusicTrigger", 160, 110, "m11_pop_Pop11_BookShelf_Btn_GetMusic", F)
 def score(p):
     # the zither score: a folded sheet with rows of cinnabar dots (no writing)
     w, h = p.w, p.h
@@ -310,10 +343,56 @@ def fish_food(p):
     p.line(w * 0.3, h * 0.52, w * 0.7, h * 0.52, 3, "#b3352b", 0.9)
 
 
+DRAGONS = 10
+
+
+def dragon_at(k):
+    """Dragon k round the jar of the seismograph pop-up (picture pixels), clockwise from the top."""
+    a = -math.pi / 2 + k * 2 * math.pi / DRAGONS
+    return 350 + math.cos(a) * 200, 200 + math.sin(a) * 138
+
+
 @pop("Pop11_Seismograph", "bg")
 def seismo_bg(p):
     popup_frame(p, inner="#3a2a1e", paper="#d8c6a0", rain=False)
-    seismo(p, 350, 215, 360)
+    # the bronze jar in the middle, ten dragons round it, three toads waiting below
+    cx, cy, s = 350, 205, 190
+    body = [(cx - s * 0.3, cy - s * 0.5), (cx + s * 0.3, cy - s * 0.5), (cx + s * 0.45, cy), (cx + s * 0.35, cy + s * 0.45),
+            (cx - s * 0.35, cy + s * 0.45), (cx - s * 0.45, cy)]
+    p.blob(cx, cy + s * 0.5, s * 0.5, s * 0.07, "#1c130c", 0.4, blur=4)
+    p.wash(body, "#8a6b3c", 1, blur=0)
+    p.wash(body, p.lin([(0, "#fff1c8", 0.45), (0.6, "#fff", 0), (1, "#000", 0.4)], 0, 0, 1, 1), 1, blur=0)
+    p.stroke(body + [body[0]], 3, INK, 0.9, start=0.05, end=0.1)
+    p.ellipse(cx, cy - s * 0.56, s * 0.2, s * 0.07, "#6d522d")
+    for i in range(4):
+        p.line(cx - s * 0.35, cy - s * 0.1 + i * 22, cx + s * 0.35, cy - s * 0.1 + i * 22, 1.2, "#3f6b5a", 0.5)
+    for k in range(DRAGONS):
+        x, y = dragon_at(k)
+        # an arm of bronze from the jar to the dragon
+        p.line(cx + (x - cx) * 0.35, cy + (y - cy) * 0.35, x, y, 5, "#6d522d", 0.9)
+        p.ellipse(x, y, 24, 24, "#8a6b3c")
+        p.ellipse(x, y, 24, 24, p.rad([(0, "#fff1c8", 0.35), (1, "#000", 0.35)], 0.35, 0.3, 0.7))
+        # the dragon head: an S stroke, horns, the ball in its mouth
+        p.stroke([(x - 8, y - 14), (x + 9, y - 7), (x - 7, y + 1), (x + 3, y + 8)], 3.4, INK)
+        p.stroke([(x - 2, y - 14), (x + 6, y - 20)], 1.8, INK, 0.8)
+        p.ellipse(x, y + 12, 4, 4, "#c7a25c")
+        # its number in dots under it (none for the top one, 0), so the compass pointers can be matched
+        for d in range(k):
+            p.ellipse(x - ((k - 1) * 3.5) / 2 + d * 3.5, y + 22 + (d % 2) * 2, 1.3, 1.3, INK, 0.8)
+    for i in range(3):
+        tx, ty = 230 + i * 120, 400
+        p.blob(tx, ty + 10, 34, 8, "#1c130c", 0.35, blur=3)
+        p.ellipse(tx, ty, 32, 20, "#6d522d")
+        p.ellipse(tx, ty, 32, 20, p.rad([(0, "#fff1c8", 0.3), (1, "#000", 0.4)], 0.4, 0.3, 0.7))
+        p.ellipse(tx, ty - 6, 14, 7, INK)
+        p.stroke([(tx - 30, ty + 4), (tx, ty + 14), (tx + 30, ty + 4)], 2.2, INK, 0.8)
+
+
+@pop("Pop11_Seismograph", "open", 380, 60)
+def seismo_open(p):
+    # the toads' mouths open: a warm glow over the three of them
+    for i in range(3):
+        p.blob(70 + i * 120, 26, 40, 20, "#ffd98a", 0.55, blur=6)
 
 
 @pop("Pop11_Seismograph", "dragon_lit", 60, 60)
@@ -356,3 +435,38 @@ def pricking_booklet(p):
 @art("Pop11_Seismograph", "GetJigsaw1Part4", 50, 50, "m11_pop_Pop11_Seismograph_GetJigsaw1Part4", F)
 def frag4(p):
     scroll_fragment(p, 3, 5, p.w - 6, p.h - 10)
+
+
+@art(M, "m_LightImage", 520, 640, "m11_LightImage", F)
+def lamp_light(p):
+    # the lamp's warm light from the upper left, soft at every edge
+    p.wash([(40, 0), (330, 0), (520, 640), (0, 640)], "#fff0c0", 0.55, blur=24)
+
+
+@art(M, "m_MemoryGo", 1136, 640, "m11_MemoryGo", F)
+def memory(p):
+    # grandmother at the desk in a faint sepia wash, drawn as a memory
+    p.rect(0, 0, 1136, 640, "#f3e6c8", 0.55)
+    p.rect(0, 0, 1136, 640, p.rad([(0, "#fff6dc", 0), (1, "#6b4a2e", 0.45)], 0.5, 0.5, 0.75))
+    cx, cy = 470, 360
+    p.wash([(cx - 60, cy + 120), (cx - 48, cy - 20), (cx - 20, cy - 60), (cx + 22, cy - 60), (cx + 52, cy - 20),
+            (cx + 66, cy + 120)], "#7d7a76", 0.55, blur=3)
+    p.ellipse(cx, cy - 92, 30, 34, "#e8d9bd", 0.8)
+    p.stroke([(cx - 30, cy - 100), (cx, cy - 128), (cx + 30, cy - 100)], 3, INK, 0.55)
+    p.line(cx - 10, cy - 122, cx + 28, cy - 134, 2, "#6b4a2e", 0.7)
+    p.stroke([(cx - 60, cy + 120), (cx - 48, cy - 20), (cx - 20, cy - 60)], 2.6, INK, 0.5)
+    p.stroke([(cx + 22, cy - 60), (cx + 52, cy - 20), (cx + 66, cy + 120)], 2.6, INK, 0.5)
+    p.stroke([(cx + 40, cy + 10), (cx + 90, cy + 60), (cx + 120, cy + 106)], 3, INK, 0.55)
+    p.line(cx + 118, cy + 80, cx + 126, cy + 116, 2.4, "#3a2a1e", 0.7)
+    p.grain(amount=0.6)
+
+
+@pop("Pop11_BookShelf", "SkipGo", 120, 50)
+def skip_button(p):
+    # the skip plate: paper with two brushed chevrons and a cinnabar dot (the price is written over it)
+    w, h = p.w, p.h
+    p.wash_rect(6, 6, w - 12, h - 12, "#f4ecd8", 1, blur=0.4, wobble=0.6)
+    brush_rect(p, 6, 6, w - 12, h - 12, 2.2, 0.9, over=1)
+    for dx in (0, 22):
+        p.stroke([(w * 0.46 + dx, h * 0.28), (w * 0.58 + dx, h * 0.5), (w * 0.46 + dx, h * 0.72)], 5, INK)
+    p.ellipse(w - 18, 16, 5, 5, "#b3352b", 0.9)

@@ -41,7 +41,8 @@ public sealed class AdBanner : Component
         var strip = SdkUi.Panel(layer, StripName, new Color(0.98f, 0.83f, 0.25f, 1f));
         if (square) SdkUi.Place(strip.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 250));
         else SdkUi.Place(strip.Transform, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(728, 90));
-        var label = SdkUi.Label(strip.Transform, "Label", Caption, square ? 24 : 26, SdkUi.Ink);
+        // The network's name stays in the caption (and the debug log), off the strip the player sees.
+        var label = SdkUi.Label(strip.Transform, "Label", $"{SdkTexts.Get("sdk_test_advert")} · {SdkTexts.Get(kindKey)}", square ? 24 : 26, SdkUi.Ink);
         SdkUi.Stretch(label.Transform);
         label.Transform.SizeDelta = new Vector2(-24, -16);
         _strip = strip.GameObject;

@@ -15,7 +15,7 @@ public static class FileUtils
     {
         if (ConfinedPath.DataRoot is not { } root) return L_SDK.FileUtils.ReadFile(FileName);
         var path = root + "//" + FileName;
-        Log.Info("存储路径: " + path);
+        Log.Debug("存储路径: " + path);
         return SdkTextFiles.Read(path, root);
     }
 

@@ -10,6 +10,23 @@ public class Mission1StoryTests
     private static Image Door(MissionScene scene) => scene.MissionAs<tavessa.Mission1>().m_DoorOpenImage!;
 
     [Fact]
+    public void TheShelfInTheRoomNoLongerShowsTheVaseOnceItWasTakenAlsoAfterARestart()
+    {
+        using var scene = new MissionScene();
+        scene.Seed(Mission1Arrival.Painted);
+        scene.Start();
+        bool VaseShows() => scene.World.FindActiveByName("ShelfVase") is { } vase
+            && vase.GetComponent<Image>() is { } picture && picture.IsActiveAndEnabled && picture.Alpha > 0.01f;
+        scene.Play("wait 1");
+        Assert.True(VaseShows());
+        scene.Play("tap //Btn_Open_m_PopBoombo\nwait 1\nexpect pop m_PopBoombo\ntap //GetM1Vase\nwait 1.5\nexpect item M1Vase");
+        Assert.False(VaseShows());
+        scene.Restart();
+        scene.Play("wait 1");
+        Assert.False(VaseShows());
+    }
+
+    [Fact]
     public void ThePaintedDoorIsOpenAtOnceOnReturn()
     {
         using var scene = new MissionScene();

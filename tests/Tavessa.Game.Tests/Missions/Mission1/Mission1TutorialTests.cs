@@ -43,7 +43,12 @@ public class Mission1TutorialTests
         Assert.Equal(4, scene.Data.GoldCount);
         scene.Restart();
         // The drag lesson opens the hint window itself; the hint is already paid for.
-        scene.Play("wait 1\nexpect window Window_Tips open\ndrag //m_Guide 0 200\nwait 1\nexpect flag Guide17");
+        scene.Play("wait 1\nexpect window Window_Tips open");
+        var content = WindowManager.Instance!.GetWindow<Window_Tips>(WindowName.Window_Tips)!.m_TipPicContent!;
+        // The lesson's picture is taller than its frame, so the drag really moves it.
+        Assert.True(content.Rect.Height > Window_Tips.VisibleHeight, $"hint {WindowManager.Instance!.GetWindow<Window_Tips>(WindowName.Window_Tips)!.m_NowTipIndex} is {content.Rect.Height} high");
+        scene.Play("drag //m_Guide 0 200\nwait 1\nexpect flag Guide17");
+        Assert.True(content.AnchoredPosition.Y > 50f, $"the picture moved {content.AnchoredPosition.Y}");
         scene.Play("wait 1\ntap-at -503.5 220\nwait 1\nexpect flag Guide18\nexpect window Window_Tips closed");
         Assert.Equal(4, scene.Data.GoldCount);
         Assert.False(scene.Root.m_Guide!.IsShowing);

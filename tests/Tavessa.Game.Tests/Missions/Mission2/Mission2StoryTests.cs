@@ -37,6 +37,32 @@ public class Mission2StoryTests
     }
 
     [Theory]
+    [InlineData("tap //m_ScreenImage")]
+    [InlineData("key Escape")]
+    public void TheOpeningTextShowsWholeOnTheFirstPressAndMovesOnAtTheNext(string press)
+    {
+        using var scene = new MissionScene();
+        scene.Start();
+        scene.Play($"""
+            expect mission Mission2
+            wait 0.5
+            {press}
+            wait 0.1
+            expect text //m_TitleText "{Year}"
+            expect window Window_Setting closed
+            """);
+        Assert.True(Window_Common.Current!.m_TitleText!.Alpha > 0.95f, $"the words stay to be read: alpha {Window_Common.Current.m_TitleText.Alpha}");
+        scene.Play($"""
+            {press}
+            wait 1.5
+            """);
+        // The card came at once instead of after the two-second wait and the two-second fade.
+        Assert.True(Window_Common.Current!.m_TitleImage!.GameObject.ActiveSelf, "the chapter card shows");
+        Assert.False(Window_Common.Current.IsTitleShowing);
+        scene.Play("until saved WatchCh1 1 5\nuntil chat 2 5\nexpect window Window_Setting closed");
+    }
+
+    [Theory]
     [InlineData(2, "17", MissionName.Mission1, 2)]
     [InlineData(2, "20", MissionName.Mission5, 3)]
     public void LaterDialoguesSendThePlayerOn(int chapter, string paragraph, MissionName target, int chapterAfter)
@@ -107,7 +133,7 @@ public class Mission2StoryTests
         var mission = scene.MissionAs<tavessa.Mission2>();
         data.m_IsEndTime = true;
         data.m_EndIndex = 2;
-        // This build has none of the three scenes: each travel leaves the player in the courtyard, where the next memory follows.
+        // A scene this build lacks leaves the player in the courtyard; one it has is left again for the courtyard, where the next memory follows.
         scene.Enter(MissionName.Mission2);
         foreach (var (paragraph, target) in new[] { ("33", MissionName.Mission4), ("39", MissionName.Mission12), ("43", MissionName.Mission14) })
         {
@@ -117,10 +143,21 @@ public class Mission2StoryTests
                 chat.Btn_ContentClick();
                 scene.Frames(2);
             }
-            scene.Seconds(1.5f);
+            if (MissionScene.Built(target))
+            {
+                // A scene this build has plays its own memory (its tests cover that); the courtyard's part is the unsaved travel.
+                data.m_IsEndTime = false;
+                scene.Play($"until mission {target}");
+                scene.Enter(MissionName.Mission2);
+                data.m_IsEndTime = true;
+            }
+            else
+            {
+                scene.Seconds(1.5f);
+                Assert.True(scene.Log.Errors.Any(e => e.Contains(target.ToString(), StringComparison.Ordinal)), $"no travel to {target} was asked for");
+            }
             Assert.Equal((int)MissionName.Mission2, data.GetMissionData(AppConst.LastSceneTag, -1));
             Assert.False(data.GetOpreationData(Window_Chat.SeenPrefix + paragraph));
-            Assert.True(scene.Log.Errors.Any(e => e.Contains(target.ToString(), StringComparison.Ordinal)), $"no travel to {target} was asked for");
         }
         Assert.Equal(0, mission.m_EndIndex);
     }

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Tavessa.Engine;
+using Tavessa.Game.Tests.Missions.Mission1Scene;
+using tavessa;
+
+namespace Tavessa.Game.Tests.Missions.Desktop;
+
+/// <summary>The overlay's gold counter and free-gold button stay clear of every pop-up's frame.</summary>
+public class OverlayLayoutTests
+{
+    [Fact]
+    public void No_pop_up_frame_of_chapter_one_lies_under_the_gold_counter_or_the_free_gold_button()
+    {
+        using var scene = new MissionScene();
+        scene.Seed(Mission1Arrival.Painted);
+        scene.Start();
+        var common = Window_Common.Current!;
+        var overlay = new[] { "TopLeft/Gold/Coin", "TopLeft/Gold/m_GoldText", "TopLeft/Gold/m_FreeGold" }
+            .Select(path => common.GameObject.Transform.Find(path)!.GameObject).ToArray();
+        var clashes = new List<string>();
+        foreach (var mission in new[] { MissionName.Mission1, MissionName.Mission2, MissionName.Mission3 })
+        {
+            scene.Enter(mission);
+            scene.Seconds(2f);
+            scene.FinishChat();
+            foreach (var pop in scene.Mission.GetComponentsInChildren<PopBase>(includeInactive: true))
+            {
+                MissionManager.Instance!.OpenPop(pop);
+                scene.Seconds(0.5f);
+                var (frameMin, frameMax) = CanvasBounds.Of(pop.Transform);
+                foreach (var part in overlay)
+                {
+                    var (min, max) = CanvasBounds.Of(part.Transform);
+                    if (min.X < frameMax.X && max.X > frameMin.X && min.Y < frameMax.Y && max.Y > frameMin.Y)
+                        clashes.Add($"{mission} {pop.GameObject.Name} lies under {part.Name}");
+                }
+                scene.Root.CloseAllPop();
+            }
+        }
+        Assert.Empty(clashes);
+    }
+
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(960, 720)]
+    [InlineData(1600, 720)]
+    public void No_exit_of_chapter_one_lies_under_the_bag_column(int width, int height)
+    {
+        using var scene = new MissionScene();
+        scene.Seed(Mission1Arrival.Painted);
+        scene.World.Screen.ScreenSize = new Vector2(width, height);
+        scene.Start();
+        var clashes = new List<string>();
+        foreach (var mission in new[] { MissionName.Mission1, MissionName.Mission2, MissionName.Mission3 })
+        {
+            scene.Enter(mission);
+            scene.Frames(3);
+            var (bagMin, bagMax) = CanvasBounds.Of(scene.Bag.GameObject.Transform.Find("Column")!);
+            foreach (var exit in scene.Mission.GetComponentsInChildren<Tavessa.Engine.Controls.Button>(includeInactive: true)
+                         .Where(b => b.GameObject.Name.StartsWith("Btn_GoToMission", StringComparison.Ordinal)))
+            {
+                var (min, max) = CanvasBounds.Of(exit.Transform);
+                if (min.X < bagMax.X && max.X > bagMin.X && min.Y < bagMax.Y && max.Y > bagMin.Y)
+                    clashes.Add($"{mission} {exit.GameObject.Name} x {min.X:0} to {max.X:0} reaches under the bag from x {bagMin.X:0}");
+            }
+        }
+        Assert.Empty(clashes);
+    }
+}
