@@ -10,12 +10,11 @@ public class MissingSceneTests
     [Fact]
     public void The_maps_other_face_disc_to_a_missing_scene_tells_the_player_and_keeps_the_scene_and_the_taps()
     {
-        Assert.False(MissionScene.Built(MissionName.Mission7), "this test needs a scene the content lacks; pick another pair");
-        using var scene = new MissionScene();
-        scene.Seed(Mission2.Mission2Seeds.Returned);
+        Assert.False(MissionScene.Built(MissionName.Mission8), "this test needs a scene the content lacks; pick another pair");
+        using var scene = Mission3.M3Yard.FirstVisit();
         scene.Restart();
         scene.Play("""
-            expect mission Mission2
+            expect mission Mission3
             tap //Btn_Map
             until window Window_Map open
             wait 0.5
@@ -25,9 +24,9 @@ public class MissingSceneTests
 
         Assert.Equal(Told, scene.Root.m_FloatingText!.Content);
         Assert.False(scene.Root.IsLoadingBlocking);
-        Assert.Equal((int)MissionName.Mission2, scene.Data.GetMissionData(AppConst.LastSceneTag, -1));
-        scene.Play("key Escape\nwait 0.5\nexpect mission Mission2\nexpect window Window_Map closed");
+        Assert.Equal((int)MissionName.Mission3, scene.Data.GetMissionData(AppConst.LastSceneTag, -1));
+        scene.Play("key Escape\nwait 0.5\nexpect mission Mission3\nexpect window Window_Map closed");
         scene.Restart();
-        scene.Play("expect mission Mission2");
+        scene.Play("expect mission Mission3");
     }
 }

@@ -19,7 +19,7 @@ from artlib import Pic  # noqa: E402
 
 import importlib  # noqa: E402
 
-MODULES = ["overlay", "m07", "m06", "m11", "m08", "m09", "m10", "m12", "m13", "m14", "bonus"]
+MODULES = ["overlay", "m07", "m06", "m11", "m08", "m09", "m09_pops", "m10", "m12", "m13", "m14", "bonus"]
 for _m in MODULES:
     if os.path.exists(os.path.join(os.path.dirname(os.path.abspath(__file__)), _m + ".py")):
         importlib.import_module(_m)

@@ -291,6 +291,127 @@ def waves(p):
 art(M, "Btn_GoToMission_Mission7", 0, 0, None, F)(lambda p: None)
 
 
+@art(M, "m_LightImage", 420, 440, "m6_light", F)
+def light(p):
+    # cold grey light falling from the window onto the wet floor, soft at every edge
+    w, h = p.w, p.h
+    p.wash([(40, 0), (170, 0), (w - 10, h - 30), (150, h - 10)], "#dfe8f0", 0.32, blur=18)
+    p.wash([(80, 10), (140, 10), (w - 90, h - 50), (200, h - 40)], "#ffffff", 0.18, blur=12)
+
+
+@art(M, "ripple", 90, 24, "m6_ripple", F)
+def ripple(p):
+    p.ripples(p.w / 2, p.h / 2, p.w * 0.44, p.h * 0.38, 2, op=0.6, w=1.6)
+
+
+@art(M, "table_open", 180, 120, "m6_table_open", F)
+def table_open(p):
+    # the low table with its drawer pulled out towards the player: the dark inside seen from above
+    w, h = p.w, p.h
+    p.blob(w / 2, h - 6, w * 0.46, 7, "#000", 0.45, blur=3)
+    for lx in (14, w - 28):
+        p.rect(lx, 70, 14, h - 78, "#2c211c")
+        p.line(lx + 14, 70, lx + 14, h - 8, 2.6, INK)
+    shaded_box(p, 6, 18, w - 12, 14, "#5a4032", wt=3, light=0.3, dark=0.3)
+    p.rect(12, 32, w - 24, 14, "#120c0a")
+    # the drawer: its inside, then its front lower down
+    p.rect(16, 36, w - 32, 46, "#1a120e")
+    p.rect(16, 36, w - 32, 46, p.lin([(0, "#000", 0.55), (1, "#3a2a22", 0.35)]))
+    brush_rect(p, 16, 36, w - 32, 46, 2)
+    shaded_box(p, 10, 80, w - 20, 24, "#4a3329", wt=3, light=0.22, dark=0.4)
+    p.rect(w / 2 - 12, 86, 24, 12, "#a47f45", rx=3)
+    p.ellipse(w * 0.7, 24, 16, 2.5, "#cfdde8", 0.4)
+
+
+# ------------------------------------------------------------------ M6TableBox: the lacquered box (bag pop-up)
+B = "M6TableBox"
+BOX_W, BOX_H = 600, 440
+WHEEL_Y = BOX_H / 2 + 120          # the wheel row, canvas y -120
+WHEEL_X = (150, 250, 350, 450)     # canvas x -150, -50, 50, 150
+
+
+@art(B, "bg", BOX_W, BOX_H, "m6_pop_M6TableBox_bg", F)
+def box_bg(p):
+    popup_frame(p, inner="#262b33")
+    # the box front, rain-dulled red lacquer with a closed lid above the wheels
+    shaded_box(p, 60, 50, 480, 350, "#6e1d1a", wt=4, light=0.28, dark=0.5, rx=4)
+    p.wash([(90, 80), (300, 70), (250, 200), (100, 230)], "#2b3440", 0.25, blur=16)   # water stain
+    p.line(64, 262, 536, 264, 3.5, INK)                                                  # lid seam
+    p.rect(72, 60, 456, 196, "#5a1714", 0.9, rx=3)
+    brush_rect(p, 72, 60, 456, 196, 2.2, 0.8)
+    # a carved frame on the lid and a brass clasp over the seam
+    brush_rect(p, 110, 88, 380, 140, 1.6, 0.6, color="#c7a25c", over=0)
+    p.stroke([(140, 200), (200, 140), (250, 170), (320, 110), (380, 150), (460, 120)], 2, "#c7a25c", 0.45)
+    p.rect(284, 248, 32, 30, "#a47f45", rx=3)
+    brush_rect(p, 284, 248, 32, 30, 1.5, over=1)
+    for x in WHEEL_X:  # recesses the wheels turn in
+        p.rect(x - 44, WHEEL_Y - 48, 88, 96, "#2a0c0a", rx=6)
+        brush_rect(p, x - 44, WHEEL_Y - 48, 88, 96, 1.8, 0.8, color="#c7a25c", over=0)
+
+
+
+@art(B, "Inside", 440, 240, "m6_pop_M6TableBox_OpenGo", F)
+def box_open(p):
+    # the lid raised: the dark lined inside of the box
+    w, h = p.w, p.h
+    p.rect(0, 0, w, h, "#2a0c0a", rx=4)
+    p.rect(10, 14, w - 20, h - 24, "#3a1f1a")
+    p.rect(10, 14, w - 20, h - 24, p.lin([(0, "#000", 0.6), (1, "#000", 0.1)]))
+    brush_rect(p, 10, 14, w - 20, h - 24, 2.4)
+    p.rect(0, 0, w, 12, "#7a201c")
+    brush_rect(p, 0, 0, w, h, 3.5)
+
+
+def landscape_strip(p, part):
+    """Part `part` (0 = leftmost) of the painting in the box: a plum branch, the sun, the water, the hills."""
+    w, h = p.w, p.h
+    x0 = -part * w            # this strip's offset in the whole picture (4 strips wide)
+    W = 4 * w
+    p.rect(0, 0, w, h, "#ece4d0")
+    horizon = h * 0.62
+    # the hills on the right end, the water below the horizon all along
+    hills = [(x0 + W * 0.55, horizon), (x0 + W * 0.68, h * 0.34), (x0 + W * 0.78, h * 0.46),
+             (x0 + W * 0.9, h * 0.24), (x0 + W, h * 0.4), (x0 + W, horizon)]
+    p.wash(hills, "#5a7a6a", 0.8, blur=1, smooth=False)
+    p.wash([(x0, horizon), (x0 + W, horizon), (x0 + W, h), (x0, h)], "#9fb3c4", 0.45, blur=1, smooth=False)
+    for k in range(3):
+        y = horizon + 10 + k * 12
+        p.stroke([(x0 + W * 0.28, y), (x0 + W * 0.42, y - 3), (x0 + W * 0.58, y + 2), (x0 + W * 0.72, y - 2)], 2.2, "#3a6ab0", 0.7)
+    p.ellipse(x0 + W * 0.375, h * 0.34, 16, 16, "#e0a040", 0.85)          # the sun
+    p.stroke([(x0 + 8, h - 6), (x0 + 30, h * 0.55), (x0 + 60, h * 0.3), (x0 + W * 0.22, h * 0.12)], 3.4, INK)
+    for x, y in ((x0 + 34, h * 0.5), (x0 + 52, h * 0.36), (x0 + 70, h * 0.24), (x0 + 20, h * 0.7)):
+        p.ellipse(x, y, 5, 5, "#e08a9a", 0.9)
+    p.line(0, horizon, w, horizon, 1.2, INK, 0.5)
+    # the block's number as red dots, as on the block itself (IV on the left ... I on the right)
+    n = 4 - part
+    for i in range(n):
+        p.ellipse(10 + i * 7, 9, 2.4, 2.4, "#b23a2e")
+    brush_rect(p, 1, 1, w - 2, h - 2, 2.2, 0.9, color="#6b4a2e", over=0)
+
+
+for _part in range(4):
+    # block b sits in slot 3 - b: block 3 (tile IV) is the leftmost part of the picture
+    def _draw(p, part=_part):
+        landscape_strip(p, part)
+    art(B, f"block{3 - _part}", 90, 110, f"m6_pop_M6TableBox_block{3 - _part}", F)(_draw)
+
+
+@art(B, "paint", 400, 130, "m6_pop_M6TableBox_paint", F)
+def box_paint(p):
+    # the silk mount of the painting with four empty places for its blocks
+    w, h = p.w, p.h
+    p.wash_rect(0, 0, w, h, "#d8cfb8", 1, blur=0.4, wobble=0.6)
+    p.rect(0, 0, w, 8, "#6b4a2e")
+    p.rect(0, h - 8, w, 8, "#6b4a2e")
+    for i in range(4):
+        x = 5 + i * 100
+        p.rect(x, 10, 90, 110, "#b9ad92")
+        brush_rect(p, x, 10, 90, 110, 1.4, 0.6, color="#6b4a2e", over=0)
+        for k in range(4 - i):
+            p.ellipse(x + 12 + k * 8, 22, 2.4, 2.4, "#b23a2e", 0.45)
+    brush_rect(p, 0, 0, w, h, 2.6)
+
+
 # ------------------------------------------------------------------ Pop6_Table: the eight drawers
 P = "Pop6_Table"
 
@@ -309,7 +430,7 @@ def pop6_bg(p):
     p.line(cx, y0 - 8, cx, y0 + 368, 3, INK)
 
 
-@art(P, "drawer_closed", 204, 78, "m6_pop_Pop6_Table_drawer_closed", F)
+@art(P, "Btn_TableClick_0..7", 204, 78, "m6_pop_Pop6_Table_drawer_closed", F)
 def drawer_closed(p):
     shaded_box(p, 2, 2, p.w - 4, p.h - 4, "#5c3b2f", wt=2.6, light=0.25, dark=0.4)
     wood_grain(p, 10, 8, p.w - 20, p.h - 16, 3, 0.18)

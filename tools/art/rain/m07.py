@@ -144,8 +144,8 @@ def chess_table(p):
     p.stroke([(8, 50), (22, 12), (w - 22, 12), (w - 8, 50)], 2.6, INK, 0.9, start=0.05, end=0.1)
     p.line(6, 50, w - 6, 50, 3, INK)
     p.line(6, 64, w - 6, 64, 3.4, INK)
-    # ten pieces on the board: dark and light, none in order yet (dark at 0, 1, 2, 5)
-    dark = {0, 1, 2, 5}
+    # ten pieces on the board: dark and light, as the table is first found (dark in places 0 to 3)
+    dark = {0, 1, 2, 3}
     for j in range(2):
         for i in range(5):
             t = (j + 0.5) / 2
@@ -182,9 +182,9 @@ touch("m_MainHallTrigger")
 @scene("Btn_Open(Pop7_Lamps,i)", "m7_lamps")
 def lamps_row(p):
     w, h = p.w, p.h
-    # the beam they hang from (a thin shadow under the eave) and six dark lamps at x -300..300
+    # six dark lamps 97 apart, clear of the overlay's buttons in both top corners
     for i in range(6):
-        cx = w / 2 - 300 + i * 120
+        cx = w / 2 - 242.5 + i * 97
         p.lantern(cx, 14, 30, 36, body="#5d4a7a", lit=False)
         p.ellipse(cx, 32, 15, 17, "#10131a", 0.35)  # dark, unlit inside
 
@@ -319,6 +319,44 @@ def niche_bricks(p):
         shaded_box(p, 1, y + 1, 68, hh - 2, "#6e747d", wt=2.6, light=0.22, dark=0.4)
         p.line(6, y + hh * 0.5, 64, y + hh * 0.5 + p.r(-2, 2), 1.2, INK, 0.35)
         p.blob(p.r(15, 55), y + p.r(15, 45), 8, 5, "#39414b", 0.3, blur=2)
+
+
+# ------------------------------------------------------------------ motion and small parts of the scene
+@art(M, "m_WaveImages (a ripple on a puddle)", 70, 18, "m7_ripple", F)
+def ripple(p):
+    w, h = p.w, p.h
+    p.ellipse(w / 2, h / 2, w * 0.46, h * 0.4, "#000", 0, extra='stroke="#dbe6ef" stroke-width="1.6" stroke-opacity="0.7"')
+    p.ellipse(w / 2, h / 2, w * 0.28, h * 0.24, "#000", 0, extra='stroke="#eef3f7" stroke-width="1.2" stroke-opacity="0.55"')
+
+
+@art(M, "m_FireImages (a lamp burning)", 70, 80, "m7_lamp_flame", F)
+def lamp_flame(p):
+    w, h = p.w, p.h
+    p.blob(w / 2, h * 0.55, w * 0.48, h * 0.45, "#ffcf7a", 0.35, blur=8)
+    p.blob(w / 2, h * 0.55, w * 0.26, h * 0.24, "#ffe7b0", 0.7, blur=4)
+    p.wash([(w / 2, h * 0.3), (w * 0.6, h * 0.55), (w / 2, h * 0.7), (w * 0.4, h * 0.55)], "#fff6dc", 0.95, blur=1)
+
+
+@art(M, "m_KeyTrans (the dream key in the lock)", 56, 24, "m7_key", F)
+def door_key(p):
+    with p.group('transform="rotate(-90 28 12) translate(16 -16)"'):
+        key(p, 0, 0, 24, 56)
+
+
+@art(M, "m_BrickUpImage (the brick raised above the niche)", 90, 36, "m7_BrickUp", F)
+def brick_up(p):
+    shaded_box(p, 2, 3, 86, 30, "#6e747d", wt=2.6, light=0.22, dark=0.4)
+    p.line(8, 18, 82, 17, 1.2, INK, 0.35)
+    p.blob(30, 14, 10, 5, "#39414b", 0.3, blur=2)
+
+
+@art(M, "m_MHMoveCursor (the pointer at the main hall)", 60, 70, "m7_cursor", F)
+def hall_cursor(p):
+    w, h = p.w, p.h
+    p.blob(w / 2, h * 0.5, w * 0.44, h * 0.44, "#fff6dc", 0.18, blur=6)
+    pts = [(w / 2, 6), (w - 8, h * 0.45), (w * 0.64, h * 0.45), (w * 0.64, h - 8), (w * 0.36, h - 8), (w * 0.36, h * 0.45), (8, h * 0.45)]
+    p.wash(pts, "#f4efe6", 0.9, blur=0.4, smooth=False)
+    p.stroke(pts + [pts[0]], 2.4, INK, 0.9, start=0.05, end=0.05)
 
 
 # ------------------------------------------------------------------ pop-ups

@@ -232,21 +232,13 @@ def hat_rack(p):
 art(M, "Btn_GoToMission_Mission7", 0, 0, None, F)(lambda p: None)
 
 
-# ------------------------------------------------------------------ pop-up frames (contents to come)
-def pop(name, part, w=700, h=460):
-    return art(name, part, w, h, f"m9_pop_{name}_{part}", F)
+@art(M, "m_PaintImage (light from the painting)", 300, 360, "m9_PaintGlow", F)
+def paint_glow(p):
+    p.blob(150, 180, 140, 170, "#fff1c8", 0.35, irr=0.08, blur=18)
+    p.blob(150, 180, 112, 142, "#ffe7a8", 0.3, irr=0.05, blur=8)
 
 
-@pop("Pop9_DoorLock", "bg")
-def doorlock_bg(p):
-    popup_frame(p, inner="#1a1510")
-    p.ellipse(350, 215, 150, 170, "#8a6b3c")
-    p.ellipse(350, 215, 150, 170, p.rad([(0, "#fff1c8", 0.4), (1, "#000", 0.45)], 0.35, 0.3, 0.7))
-    for sx in (-1, 1):
-        p.ellipse(350 + sx * 52, 215, 48, 110, "#1a130c", 0.92)
-    p.line(350, 45, 350, 385, 4, INK)
-
-
-for _n, _inner in (("M9Box", "#3a1210"), ("Pop9_Balls", "#1c2430"), ("Pop9_Firecrackers", "#2a1410"),
-                   ("Pop9_PlayQin", "#2a1f1a"), ("Pop9_Table", "#d9d2c0"), ("Pop9_ShadowPlay", "#2e2620")):
-    pop(_n, "bg")(lambda p, c=_inner: popup_frame(p, inner=c))
+@art(M, "m_LightImage (the candle's glow on the altar)", 360, 360, "m9_AltarGlow", F)
+def altar_glow(p):
+    p.blob(180, 170, 170, 160, "#ffc870", 0.22, irr=0.1, blur=22)
+    p.blob(180, 150, 90, 90, "#ffe2a0", 0.25, irr=0.1, blur=12)
