@@ -156,3 +156,161 @@ def page_legend(p):
     p.stroke([(140, 240), (170, 225), (180, 250)], 5, "#c07a3e")
     p.stroke([(190, 300), (230, 180), (240, 170)], 6, INK)
     p.ellipse(190, 302, 6, 8, RAIN["cinnabar"])
+
+
+# ---------------------------------------------------------------- the hall's moving lights and ripples
+@art(M, "m_CandleFire", 220, 60, "m10_CandleFire", F)
+def candle_fire(p):
+    # the two cold flames over the shrine's candles (x 724 and 896 of the background)
+    for x in (24, 196):
+        p.blob(x, 34, 22, 26, "#c9d8ff", 0.35, blur=7)
+        p.wash([(x, 12), (x + 7, 32), (x, 46), (x - 7, 32)], "#f6ecd0", 0.95, blur=1.2)
+        p.wash([(x, 26), (x + 3, 36), (x, 42), (x - 3, 36)], "#9fb6ff", 0.8, blur=0.8)
+
+
+@art(M, "m_LightImage", 420, 420, "m10_LightImage", F)
+def light_image(p):
+    p.rect(0, 0, 420, 420, p.rad([(0, "#dfe8ff", 0.38), (0.55, "#9fb3d8", 0.12), (1, "#000", 0)]))
+
+
+@art(M, "m_WaveImages", 120, 30, "m10_ripple", F)
+def ripple(p):
+    p.ripples(60, 15, 52, 11, 3, color="#dfe8f2", op=0.55, w=1.6)
+
+
+@art(M, "ShrineDrawer", 100, 50, "m10_ShrineDrawer", F)
+def shrine_drawer(p):
+    # the drawer front under the shrine's ledge, pulled out a hand's breadth once it can open
+    shaded_box(p, 2, 2, 96, 46, "#5a221b", wt=2.4, light=0.25, dark=0.4)
+    p.ellipse(50, 25, 7, 5, RAIN["bronze"])
+    p.stroke([(44, 25), (50, 31), (56, 25)], 1.6, INK, 0.8)
+
+
+# ---------------------------------------------------------------- the great book's leaves
+PAGE_W, PAGE_H = 270, 340
+
+
+def page_paper(p, side):
+    w, h = p.w, p.h
+    p.wash([(4, 6), (w - 4, 4), (w - 6, h - 6), (6, h - 4)], "#ece3cb", 1, blur=0.6)
+    shade = p.lin([(0, "#000", 0.18 if side == "R" else 0), (1, "#000", 0 if side == "R" else 0.18)], 0, 0, 1, 0)
+    p.rect(0, 0, w, h, shade)
+    p.grain(amount=0.5)
+
+
+def leaf(index, side, note):
+    def deco(fn):
+        @art("M10Book", f"{side}{index}", PAGE_W, PAGE_H, f"m10_pop_M10Book_{side}{index}", F)
+        def draw(p):
+            page_paper(p, side)
+            fn(p)
+        draw.__doc__ = note
+        return fn
+    return deco
+
+
+@leaf(0, "R", "the seal: the White Tiger shut in its red seal, the rain falling on the hall")
+def r0(p):
+    from common import seal_tiger
+    seal_tiger(p, 135, 130, 150)
+    for i in range(10):
+        p.line(40 + i * 22, 230, 30 + i * 22, 300, 1.6, INK, 0.5)
+
+
+@leaf(0, "L", "the five talismans round the seal, each a cinnabar figure")
+def l0(p):
+    pts = [(135, 70), (230, 140), (195, 260), (75, 260), (40, 140)]
+    for k, (x, y) in enumerate(pts):
+        p.rect(x - 22, y - 38, 44, 76, "#e7c65a", 0.9)
+        brush_rect(p, x - 22, y - 38, 44, 76, 1.6, 0.7)
+        for s in range(k + 1):
+            p.stroke([(x - 12, y - 24 + s * 11), (x + 12, y - 20 + s * 11)], 2.4, RAIN["cinnabar"])
+    p.ellipse(135, 170, 20, 20, RAIN["cinnabar"], 0.7)
+
+
+@leaf(1, "R", "the fox in the snow, hurt, and the girl kneeling beside it")
+def r1(p):
+    p.dots(10, 10, 250, 320, 70, "#ffffff", 0.9, 1, 2.4)
+    p.blob(135, 250, 90, 26, "#f4f1ea", 1)
+    p.stroke([(70, 240), (110, 212), (160, 220), (190, 238)], 5, INK)
+    p.stroke([(190, 238), (225, 222), (238, 248)], 6, "#c07a3e")
+    p.ellipse(120, 225, 5, 5, RAIN["cinnabar"], 0.8)
+    p.stroke([(80, 120), (90, 170), (70, 220)], 5, INK)
+    p.ellipse(82, 110, 14, 16, INK, 0.85)
+
+
+@leaf(1, "L", "the brush dipped in the cinnabar bowl: the red brush writes the talismans")
+def l1(p):
+    p.wash([(60, 210), (210, 210), (180, 290), (90, 290)], "#e8e2d2", 1, blur=0)
+    p.ellipse(135, 210, 76, 16, "#c2281e")
+    p.stroke([(60, 210), (90, 290), (180, 290), (210, 210)], 2.4, INK, 0.9, start=0.05, end=0.05)
+    p.stroke([(200, 40), (150, 170), (142, 200)], 7, "#6a4a2a")
+    p.stroke([(146, 190), (138, 214)], 9, RAIN["cinnabar"])
+    p.stroke([(40, 60), (60, 80), (40, 100), (60, 120)], 3, RAIN["cinnabar"])
+
+
+@leaf(2, "R", "the rain scroll torn in pieces, the pieces scattered over the house")
+def r2(p):
+    for k, (x, y) in enumerate(((60, 70), (170, 90), (90, 180), (200, 210), (120, 280))):
+        scroll_fragment(p, x - 34, y - 26, 68, 52)
+    p.stroke([(30, 320), (240, 310)], 2, INK, 0.6)
+
+
+@leaf(2, "L", "the five spells raised against the tiger; the seal holds")
+def l2(p):
+    from common import seal_tiger
+    seal_tiger(p, 135, 180, 110)
+    for k in range(5):
+        x = 35 + k * 50
+        p.stroke([(x, 40), (x + 6, 80), (x, 110)], 4, RAIN["cinnabar"])
+
+
+@art("M10Book", "turn_R", PAGE_W, PAGE_H, "m10_pop_M10Book_turn_R", F)
+def turn_r(p):
+    # a leaf lifting off the right page, curled at its outer edge
+    w, h = p.w, p.h
+    p.wash([(2, 10), (w * 0.75, 30), (w * 0.6, h - 20), (2, h - 6)], "#e4dac0", 1, blur=0.8)
+    p.wash([(w * 0.55, 30), (w * 0.75, 30), (w * 0.6, h - 20), (w * 0.45, h - 30)], "#000", 0.2, blur=4)
+    p.stroke([(w * 0.75, 30), (w * 0.6, h - 20)], 2.2, INK, 0.8)
+
+
+@art("M10Book", "turn_L", PAGE_W, PAGE_H, "m10_pop_M10Book_turn_L", F)
+def turn_l(p):
+    w, h = p.w, p.h
+    p.wash([(w - 2, 10), (w * 0.25, 30), (w * 0.4, h - 20), (w - 2, h - 6)], "#e4dac0", 1, blur=0.8)
+    p.wash([(w * 0.45, 30), (w * 0.25, 30), (w * 0.4, h - 20), (w * 0.55, h - 30)], "#000", 0.2, blur=4)
+    p.stroke([(w * 0.25, 30), (w * 0.4, h - 20)], 2.2, INK, 0.8)
+
+
+# ---------------------------------------------------------------- the paint bowls (bag pop-ups)
+@art("M10Bowl", "bg", 460, 400, "m10_pop_M10Bowl_bg", F)
+def bowl_bg(p):
+    popup_frame(p, inner="#3a3f46")
+
+
+# Colour index -> (name, paint, highlight). Each bowl also carries as many rim notches as its colour index,
+# so the colours can be told apart without seeing colour.
+BOWLS = {1: ("red", "#c2281e", "#ff8a6a"), 2: ("yellow", "#f0cc33", "#fff2a0"), 3: ("blue", "#3359cc", "#8aa8ff"),
+         4: ("white", "#f7f7f2", "#ffffff"), 5: ("purple", "#8c40a6", "#d49ae8")}
+
+
+def bowl_picture(colour, paint, light):
+    @art("M10Bowl", colour, 300, 220, f"m10_pop_M10Bowl_{colour}", F)
+    def draw(p):
+        w, h = p.w, p.h
+        p.blob(w / 2, h - 18, w * 0.36, 10, "#000", 0.4, blur=4)
+        p.wash([(14, 70), (w - 14, 70), (w * 0.72, h - 24), (w * 0.28, h - 24)], "#e8e2d2", 1, blur=0)
+        p.wash([(w * 0.5, 80), (w - 20, 74), (w * 0.7, h - 28)], "#000", 0.12, blur=6)
+        p.ellipse(w / 2, 70, w / 2 - 16, 26, "#2a2522")
+        p.ellipse(w / 2, 72, w / 2 - 24, 21, paint)
+        p.ellipse(w * 0.4, 66, w * 0.14, 6, light, 0.7)
+        p.stroke([(14, 70), (w * 0.28, h - 24), (w * 0.72, h - 24), (w - 14, 70)], 3, INK, 0.9, start=0.05, end=0.05)
+        n = next(k for k, v in BOWLS.items() if v[0] == colour)
+        for i in range(n):
+            x = w / 2 + (i - (n - 1) / 2) * 26
+            p.stroke([(x, 120), (x, 150)], 4, INK, 0.85)
+    return draw
+
+
+for _index, (_colour, _paint, _light) in BOWLS.items():
+    bowl_picture(_colour, _paint, _light)
