@@ -298,16 +298,6 @@ def textile_bg(p):
     for y in (60, 300):
         p.rect(110, y, 360, 16, "#5a4632", rx=3)
         brush_rect(p, 110, y, 360, 16, 2.6)
-    cx, cy, r = 560, 200, 100
-    pts = [(cx + math.cos(a / 28 * 6.283) * r, cy + math.sin(a / 28 * 6.283) * r) for a in range(29)]
-    p.stroke(pts, 8, "#5a4632", 1, start=0.02, end=0.02, press=1)
-    p.stroke(pts, 2.4, INK, 0.9, start=0.02, end=0.02)
-    for a in range(6):
-        t = a / 6 * math.pi
-        p.line(cx - math.cos(t) * r, cy - math.sin(t) * r, cx + math.cos(t) * r, cy + math.sin(t) * r, 4, "#5a4632", 1)
-    p.ellipse(cx, cy, 10, 10, INK)
-    p.rect(200, 350, 200, 14, "#4a3a2a")
-    brush_rect(p, 200, 350, 200, 14, 2.4)
 
 
 @pop("Pop8_Textile", "treadle_broken", 220, 60)
@@ -348,3 +338,109 @@ def knot_thread(p):
 @art("Pop8_Textile", "GetJigsaw1Part14", 50, 50, "m8_pop_Pop8_Textile_GetJigsaw1Part14", F)
 def frag14(p):
     scroll_fragment(p, 3, 5, p.w - 6, p.h - 10)
+
+
+@pop("Pop8_Textile", "wheel", 220, 220)
+def loom_wheel(p):
+    cx, cy, r = 110, 110, 100
+    pts = [(cx + math.cos(a / 28 * 6.283) * r, cy + math.sin(a / 28 * 6.283) * r) for a in range(29)]
+    p.stroke(pts, 8, "#5a4632", 1, start=0.02, end=0.02, press=1)
+    p.stroke(pts, 2.4, INK, 0.9, start=0.02, end=0.02)
+    for a in range(6):
+        t = a / 6 * math.pi
+        p.line(cx - math.cos(t) * r, cy - math.sin(t) * r, cx + math.cos(t) * r, cy + math.sin(t) * r, 4, "#5a4632", 1)
+    p.ellipse(cx + 70, cy - 40, 7, 7, "#c9b27a")  # the crank peg shows the turn
+    p.ellipse(cx, cy, 10, 10, INK)
+
+
+@art(M, "ripple", 70, 18, "m8_ripple", F)
+def ripple(p):
+    p.ripples(35, 9, 32, 7, 2, color="#dfe8f2", op=0.8, w=1.6)
+
+
+def well_water(k):
+    def draw(p):
+        p.ellipse(85, 15, 82, 13, "#0b0c0e")
+        for i in range(3):
+            rx = 20 + ((i * 22 + k * 9) % 60)
+            p.ripples(85, 15, rx, rx * 0.16, 1, color="#9fb3c6", op=0.55)
+    return draw
+
+
+for _k in (1, 2, 3):
+    art(M, f"well_water_{_k}", 170, 30, f"m8_well_water_{_k}", F)(well_water(_k))
+
+
+@pop("M8Pestle", "bg", 560, 400)
+def pestle_bg(p):
+    popup_frame(p, inner="#3a3f47")
+    w, h = p.w, p.h
+    pts = [(w * 0.22, h * 0.42), (w * 0.78, h * 0.42), (w * 0.66, h * 0.84), (w * 0.34, h * 0.84)]
+    p.wash(pts, "#7a8088", 1, blur=0, smooth=False)
+    p.wash(pts, p.lin([(0, "#ffffff", 0.2), (1, "#000", 0.35)], 0, 0, 1, 0), 1, blur=0, smooth=False)
+    p.ellipse(w / 2, h * 0.42, w * 0.28, h * 0.06, "#2a2d31")
+    p.stroke([(w * 0.22, h * 0.42), (w * 0.5, h * 0.36), (w * 0.78, h * 0.42)], 4, INK)
+    p.stroke([pts[1], pts[2], pts[3], pts[0]], 3.2, INK, 0.9)
+    p.grain()
+
+
+@pop("M8Pestle", "pestle", 70, 200)
+def pestle_stick(p):
+    p.wash([(22, 6), (48, 6), (56, 170), (50, 196), (20, 196), (14, 170)], "#8a8f96", 1, blur=0, smooth=False)
+    p.stroke([(22, 6), (14, 170), (20, 196)], 2.4, INK)
+    p.stroke([(48, 6), (56, 170), (50, 196)], 3, INK)
+
+
+@pop("M8Pestle", "powder", 180, 60)
+def pestle_powder(p):
+    # white so that the pop-up can tint it with the flower's colour
+    p.blob(90, 34, 80, 20, "#ffffff", 1, irr=0.2)
+    p.dots(20, 20, 140, 30, 40, "#ffffff", 0.9)
+
+
+@pop("M8PoolBox", "bg", 640, 400)
+def poolbox_bg(p):
+    popup_frame(p, inner="#4a3b32")
+    p.wash_rect(80, 70, 480, 260, "#2a201a", 1, blur=1)
+    p.grain()
+
+
+@pop("M8PoolBox", "lid", 600, 360)
+def poolbox_lid(p):
+    p.wash_rect(10, 10, 580, 340, "#6a4a34", 1, blur=0.5, wobble=1)
+    p.rect(10, 10, 580, 340, p.lin([(0, "#ffffff", 0.15), (1, "#000", 0.35)], 0, 0, 1, 1))
+    brush_rect(p, 10, 10, 580, 340, 4)
+    p.rect(290, 320, 20, 26, "#b89a55", rx=3)
+
+
+PATTERNS = ("dots", "stripes", "rings", "zigzag", "plain")
+
+
+def butterfly(k):
+    def draw(p):
+        # pale wings (tinted by the box when coloured) with a pattern of their own, drawn in ink
+        for sx in (-1, 1):
+            p.wash([(50, 45), (50 + sx * 44, 8), (50 + sx * 48, 40), (50, 50)], "#f4f1ea", 1, blur=0)
+            p.wash([(50, 50), (50 + sx * 40, 58), (50 + sx * 30, 84), (50, 56)], "#f4f1ea", 1, blur=0)
+            p.stroke([(50, 45), (50 + sx * 44, 8), (50 + sx * 48, 40), (50, 50)], 1.8, INK, 0.85)
+            p.stroke([(50, 50), (50 + sx * 40, 58), (50 + sx * 30, 84), (50, 56)], 1.8, INK, 0.85)
+            pat = PATTERNS[k]
+            if pat == "dots":
+                for j in range(3):
+                    p.ellipse(50 + sx * (18 + j * 8), 26 + j * 6, 3, 3, INK, 0.8)
+            elif pat == "stripes":
+                for j in range(3):
+                    p.line(50 + sx * (14 + j * 9), 18 + j * 4, 50 + sx * (18 + j * 9), 44, 1.6, INK, 0.7)
+            elif pat == "rings":
+                ring = [(50 + sx * 28 + math.cos(a / 12 * 6.283) * 8, 30 + math.sin(a / 12 * 6.283) * 8) for a in range(13)]
+                p.stroke(ring, 1.6, INK, 0.8, start=0.02, end=0.02)
+            elif pat == "zigzag":
+                p.stroke([(50 + sx * 10, 30), (50 + sx * 18, 22), (50 + sx * 26, 32), (50 + sx * 34, 22), (50 + sx * 42, 30)], 1.6, INK, 0.8)
+        p.stroke([(50, 30), (50, 72)], 4, INK, 0.95, press=1)
+        p.stroke([(50, 32), (42, 14)], 1.2, INK)
+        p.stroke([(50, 32), (58, 14)], 1.2, INK)
+    return draw
+
+
+for _k in range(5):
+    art("M8PoolBox", f"butterfly_{_k}", 100, 90, f"m8_pop_M8PoolBox_butterfly_{_k}", F)(butterfly(_k))

@@ -1,0 +1,135 @@
+using Tavessa.Engine;
+using Tavessa.Engine.Tweening;
+using Tavessa.Engine.UI;
+
+namespace tavessa;
+
+/// <summary>
+/// The rainy pool close-up, behind the cut reeds: the line cast with the carp as bait, the float bobbing down at
+/// the bite, and the box pulled up on the hook. The carp comes back with the box while the dream pond's box is
+/// still down there.
+/// </summary>
+public class Pop8_Pool : PopBase
+{
+    public const string FishingKey = "M8Fishing";
+    public const string PoolBoxKey = "GetM8PoolBox";
+    public const string OtherPoolBoxKey = "GetM3PoolBox";
+    public const string BaitItem = "M8Fish";
+    public const string PoolBoxItem = "M8PoolBox";
+    public const int PoolBoxStep = 77;
+    public const float BittenY = -90f;
+    public const float PulledY = -175f;
+    public const float GoneY = -350f;
+
+    public Image? m_FlashTrigger;
+    public Image? m_PoolBoxImage;
+    public RectTransform? m_FlashTrans;
+    public bool m_IsFlashing;
+    public Window_Bag? m_Bag;
+
+    public Pop8_Pool()
+    {
+        m_ShowFg = true;
+    }
+
+    private Window_Bag? Bag => m_Bag is { IsDestroyed: false } ? m_Bag : m_Bag = Window_Bag.Current;
+
+    private static GameDataManager? Data => GameDataManager.Instance;
+
+    public override void Init(string[] paramters)
+    {
+        base.Init(paramters);
+        m_Bag = Window_Bag.Current;
+        var data = Data;
+        if (data == null) return;
+        // A cast saved before its box was taken is a bitten line; after the box, the value is back at 0.
+        if (data.GetMissionData(FishingKey, 0) == 1 && !data.GetOpreationData(PoolBoxKey))
+        {
+            m_IsFlashing = true;
+            if (m_FlashTrans != null) m_FlashTrans.AnchoredPosition = m_FlashTrans.AnchoredPosition with { Y = BittenY };
+        }
+    }
+
+    /// <summary>The float: pulls a bitten line, or casts with the carp as bait.</summary>
+    public void Btn_Flash()
+    {
+        var data = Data;
+        var bag = Bag;
+        if (data == null || bag == null) return;
+        if (m_IsFlashing)
+        {
+            if (m_FlashTrigger != null && !m_FlashTrigger.RaycastTarget) return;
+            PullLine();
+            return;
+        }
+        if (!bag.IsSelect(BaitItem)) return;
+        if (data.GetMissionData(FishingKey, 0) == 1 || data.GetOpreationData(PoolBoxKey)) return;
+        Cast(data, bag);
+    }
+
+    /// <summary>The bait is used up and the cast saved in the same tap, so a restart during the wait finds a bitten line and no bait.</summary>
+    private void Cast(GameDataManager data, Window_Bag bag)
+    {
+        SoundManager.Instance?.PlayEffect(SoundName.effect_fish);
+        bag.UseItem(true);
+        data.SaveMissionData(FishingKey, 1);
+        m_IsFlashing = true;
+        var trigger = m_FlashTrigger;
+        if (trigger != null) trigger.RaycastTarget = false;
+        if (m_FlashTrans == null)
+        {
+            if (trigger != null) trigger.RaycastTarget = true;
+            return;
+        }
+        var tweens = World.Tweens;
+        var sequence = tweens.Sequence();
+        sequence.Append(tweens.MoveAnchoredY(m_FlashTrans, BittenY, 0.5f));
+        sequence.AppendInterval(AnimRandom.Range(3, 5));
+        sequence.AppendCallback(() =>
+        {
+            if (trigger != null) trigger.RaycastTarget = true;
+        });
+        sequence.SetTarget(m_FlashTrans);
+    }
+
+    private void PullLine()
+    {
+        m_IsFlashing = false;
+        if (m_FlashTrans == null) return;
+        var tweens = World.Tweens;
+        tweens.KillTarget(m_FlashTrans);
+        m_PoolBoxImage?.Show();
+        tweens.MoveAnchoredY(m_FlashTrans, PulledY, 1f).SetTarget(m_FlashTrans).OnComplete(() =>
+        {
+            if (m_PoolBoxImage != null) m_PoolBoxImage.RaycastTarget = true;
+        });
+    }
+
+    /// <summary>
+    /// The box off the hook. Every write of the tap lands together, and the box and the carp are only given when
+    /// the bag lacks them, so a repeated tap after a kill finishes the job without doubling either.
+    /// </summary>
+    public void Btn_GetPoolBox()
+    {
+        var data = Data;
+        var bag = Bag;
+        if (data == null || bag == null || data.GetOpreationData(PoolBoxKey)) return;
+        if (!OneOfAKind.Give(bag, data, PoolBoxItem))
+        {
+            Log.Error($"{GameObject}: no item record {PoolBoxItem}; the box stays on the hook");
+            return;
+        }
+        data.SaveOperationData(PoolBoxKey);
+        data.SaveMissionData(FishingKey, 0);
+        data.StepNow = PoolBoxStep;
+        if (!data.GetOpreationData(OtherPoolBoxKey)) OneOfAKind.Give(bag, data, BaitItem);
+        var box = m_PoolBoxImage;
+        if (box != null)
+        {
+            var parent = m_FlashTrans?.Parent;
+            if (parent != null) box.Transform.SetParent(parent, worldPositionStays: true);
+            box.Hide(false);
+        }
+        if (m_FlashTrans != null) World.Tweens.MoveAnchoredY(m_FlashTrans, GoneY, 0.5f).SetTarget(m_FlashTrans);
+    }
+}
