@@ -22,6 +22,9 @@ public static class GameEntries
         return renderer.Render;
     }
 
+    /// <summary>Lets go of what the running game holds outside its world (its open packages) before a restart.</summary>
+    public static void ReleaseGame() => tavessa.AssetBundleManager.Instance?.CloseAll();
+
     /// <summary>True while the game is still opening its packages in the background.</summary>
     public static bool IsLoading() => tavessa.AssetBundleManager.Instance?.IsLoadAseetBundle == true;
 

@@ -11,6 +11,9 @@ internal sealed class FontFaceAsset : Asset
 
     public override string Kind => "font-face";
 
+    // Stored: the game reads a face straight out of its package, with no inflating at start.
+    public override System.IO.Compression.CompressionLevel Compression => System.IO.Compression.CompressionLevel.NoCompression;
+
     // Which face is taken out of the (shared) collection file.
     public override string KeyExtra => Name;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using Tavessa.Engine;
 using Tavessa.Engine.Hosting;
 using Tavessa.Engine.Platform;
@@ -32,10 +33,25 @@ public sealed class GameSession
         Entry.Boot(World, Services);
     }
 
+    /// <summary>
+    /// Drops the world and boots a new one. The old game's arrays (pictures, sounds, faces) are collected
+    /// before the new game loads its own, so restarts do not pile them up.
+    /// </summary>
     public void Restart(Vector2 screenSize)
     {
         World = new World();
+        World.MakeCurrent();
         Services = _makeServices();
+        Collect();
         Boot(screenSize);
+        // The game's static instances pointed at the old world until the new one replaced them.
+        Collect();
+    }
+
+    private static void Collect()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
     }
 }

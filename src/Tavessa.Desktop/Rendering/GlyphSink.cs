@@ -24,10 +24,34 @@ internal sealed class GlyphSink : IFontStashRenderer2
     /// <summary>Maps a point of the rasteriser's layout to target pixels; set before each run.</summary>
     public Func<Vector2, Vector2> Map { get; set; } = p => p;
 
+    /// <summary>When set, glyphs are not drawn: their corners only widen this box (target pixels, min and max).</summary>
+    public (Vector2 Min, Vector2 Max)? Measured { get; private set; }
+
+    private bool _measuring;
+
+    public void BeginMeasure()
+    {
+        _measuring = true;
+        Measured = null;
+    }
+
+    public void EndMeasure() => _measuring = false;
+
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
+        if (_measuring)
+        {
+            Widen(Mapped(topLeft)); Widen(Mapped(topRight)); Widen(Mapped(bottomRight)); Widen(Mapped(bottomLeft));
+            return;
+        }
         _batch.Add(texture, Mapped(topLeft), Mapped(topRight), Mapped(bottomRight), Mapped(bottomLeft));
+    }
+
+    private void Widen(in VertexPositionColorTexture v)
+    {
+        var p = new Vector2(v.Position.X, v.Position.Y);
+        Measured = Measured is { } m ? (Vector2.Min(m.Min, p), Vector2.Max(m.Max, p)) : (p, p);
     }
 
     private VertexPositionColorTexture Mapped(in VertexPositionColorTexture v)

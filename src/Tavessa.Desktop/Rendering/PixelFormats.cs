@@ -51,4 +51,12 @@ public static class PixelFormats
     private static float Unit(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 0f;
 
     private static byte ToByte(float v) => (byte)MathF.Round(v * 255f);
+
+    /// <summary>True when every pixel's alpha is 255 (RGBA8).</summary>
+    public static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
+    }
 }

@@ -13,6 +13,7 @@ public sealed class TextDrawer
 {
     private readonly GlyphSink _sink;
     private readonly HashSet<(string, int)> _brokenFonts = new();
+    private readonly List<(IFontSource Source, FontSystem System)> _systems = new();
 
     public TextDrawer(GraphicsDevice device, QuadBatch batch) => _sink = new GlyphSink(device, batch);
 
@@ -34,6 +35,33 @@ public sealed class TextDrawer
         }
     }
 
+    /// <summary>
+    /// The target pixels a run's glyphs cover (corners min and max), laid out exactly as <see cref="Draw"/>
+    /// lays them out; null when the run draws nothing.
+    /// </summary>
+    public (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)? Measure(TextRun run, CanvasViewport viewport, System.Numerics.Vector2 cameraOffset)
+    {
+        _sink.BeginMeasure();
+        try
+        {
+            Draw(run, viewport, cameraOffset);
+            return _sink.Measured;
+        }
+        finally { _sink.EndMeasure(); }
+    }
+
+    /// <summary>Drops every glyph system and its atlas textures (the fonts they were made for are gone).</summary>
+    public void ReleaseAll()
+    {
+        foreach (var (source, system) in _systems)
+        {
+            system.Dispose();
+            source.HostCache = null;
+        }
+        _systems.Clear();
+        _brokenFonts.Clear();
+    }
+
     private FontSlot? SlotOf(IFontSource source, int faceIndex)
     {
         var slots = source.HostCache as Dictionary<int, FontSlot>;
@@ -49,6 +77,7 @@ public sealed class TextDrawer
             slots ??= new Dictionary<int, FontSlot>();
             slots[faceIndex] = slot;
             source.HostCache = slots;
+            _systems.Add((source, system));
             return slot;
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)

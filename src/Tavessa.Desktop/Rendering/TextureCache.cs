@@ -6,15 +6,68 @@ namespace Tavessa.Desktop.Rendering;
 
 /// <summary>
 /// Gives the GPU copy of an engine texture, uploading it on first use and again whenever its version
-/// changes. Pixels are premultiplied on the way up. A render texture that has been drawn into is used
-/// directly from its render target.
+/// changes. Pixels are premultiplied on the way up; a picture from a package then gives its own pixels
+/// back (it can read them again), so a picture is kept once, on the graphics side. A GPU copy that was not
+/// drawn for <see cref="KeepUnused"/> (a scene no longer shown) is released by <see cref="Sweep"/> and
+/// uploaded again if it is drawn again. A render texture that has been drawn into is used directly from
+/// its render target.
 /// </summary>
 public sealed class TextureCache
 {
     private readonly GraphicsDevice _device;
+    private readonly Dictionary<ITexture, long> _lastUsed = new(ReferenceEqualityComparer.Instance);
     private Texture2D? _white;
+    private long _lastSweep = System.Diagnostics.Stopwatch.GetTimestamp();
 
     public TextureCache(GraphicsDevice device) => _device = device;
+
+    /// <summary>How long a GPU copy may go undrawn before it is released.</summary>
+    public TimeSpan KeepUnused { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>GPU copies held now (a statistic).</summary>
+    public int Uploaded => _lastUsed.Count;
+
+    /// <summary>Marks a texture as still on show (a picture of the kept frame that is not being drawn again).</summary>
+    public void Touch(ITexture? texture)
+    {
+        if (texture != null && _lastUsed.ContainsKey(texture)) _lastUsed[texture] = System.Diagnostics.Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Releases the GPU copies not drawn or touched for <see cref="KeepUnused"/>; looks at most once a second.</summary>
+    public void Sweep()
+    {
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (System.Diagnostics.Stopwatch.GetElapsedTime(_lastSweep, now) < TimeSpan.FromSeconds(1)) return;
+        _lastSweep = now;
+        List<ITexture>? stale = null;
+        foreach (var (texture, used) in _lastUsed)
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(used, now) >= KeepUnused) (stale ??= new()).Add(texture);
+        if (stale != null) foreach (var texture in stale) Release(texture);
+    }
+
+    /// <summary>Releases every GPU copy (the game was dropped for a new one).</summary>
+    public void ReleaseAll()
+    {
+        foreach (var texture in _lastUsed.Keys.ToArray()) Release(texture);
+    }
+
+    private void Release(ITexture texture)
+    {
+        _lastUsed.Remove(texture);
+        switch (texture.HostCache)
+        {
+            case UploadedTexture uploaded when uploaded.Texture != _white:
+                uploaded.Texture.Dispose();
+                break;
+            case RenderTargetSlot slot:
+                slot.Target.Dispose();
+                break;
+        }
+        texture.HostCache = null;
+    }
+
+    /// <summary>Keeps a render target made for a render texture, so that it is released with the rest.</summary>
+    internal void Track(ITexture texture) => _lastUsed[texture] = System.Diagnostics.Stopwatch.GetTimestamp();
 
     /// <summary>One opaque white pixel: solid quads are drawn with it, tinted.</summary>
     public Texture2D White
@@ -30,12 +83,31 @@ public sealed class TextureCache
         }
     }
 
+    /// <summary>
+    /// Whether every pixel of the texture is fully opaque, so a picture of it hides what lies under it
+    /// (uploading it if it is not yet). The solid white of untextured quads is opaque.
+    /// </summary>
+    public bool IsOpaque(ITexture? texture)
+    {
+        if (texture == null) return true;
+        Get(texture);
+        return texture.HostCache is UploadedTexture { Opaque: true } uploaded && uploaded.Version == texture.Version;
+    }
+
     public Texture2D Get(ITexture? texture)
     {
         if (texture == null) return White;
-        if (texture.HostCache is RenderTargetSlot slot) return slot.Target;
+        if (texture.HostCache is RenderTargetSlot slot)
+        {
+            Touch(texture);
+            return slot.Target;
+        }
         var uploaded = texture.HostCache as UploadedTexture;
-        if (uploaded != null && uploaded.Version == texture.Version && !uploaded.Texture.IsDisposed) return uploaded.Texture;
+        if (uploaded != null && uploaded.Version == texture.Version && !uploaded.Texture.IsDisposed)
+        {
+            Touch(texture);
+            return uploaded.Texture;
+        }
         try
         {
             var pixels = texture.GetPixelsRgba();
@@ -58,7 +130,8 @@ public sealed class TextureCache
             {
                 // A first upload: most pictures never change, so no copy is kept for them.
                 gpu.SetData(PixelFormats.Premultiply(pixels));
-                texture.HostCache = new UploadedTexture(gpu, texture.Version);
+                texture.HostCache = new UploadedTexture(gpu, texture.Version) { Opaque = PixelFormats.AllOpaque(pixels) };
+                if (texture is Tavessa.Engine.Assets.Texture asset) asset.ReleasePixels();
             }
             else
             {
@@ -68,7 +141,9 @@ public sealed class TextureCache
                 uploaded.Texture = gpu;
                 uploaded.Version = texture.Version;
                 uploaded.Staging = staging;
+                uploaded.Opaque = PixelFormats.AllOpaque(pixels);
             }
+            _lastUsed[texture] = System.Diagnostics.Stopwatch.GetTimestamp();
             return gpu;
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)

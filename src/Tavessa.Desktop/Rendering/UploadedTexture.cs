@@ -14,6 +14,9 @@ internal sealed class UploadedTexture
     public Texture2D Texture { get; set; }
     public int Version { get; set; }
 
+    /// <summary>Every pixel of the last upload was fully opaque.</summary>
+    public bool Opaque { get; set; }
+
     /// <summary>
     /// The premultiplied copy of the last upload, kept only for textures that change (painted pictures are
     /// uploaded after every stroke), so a stroke does not allocate a whole picture each frame.

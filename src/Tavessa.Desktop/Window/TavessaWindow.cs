@@ -14,8 +14,11 @@ namespace Tavessa.Desktop.Window;
 
 /// <summary>
 /// The game's window: a resizable MonoGame window titled "Tavessa". Each frame it takes the mouse and
-/// keyboard into the world's input, runs the world's frame, draws the world's draw list into the frame
-/// target and shows it. F11 and Alt+Enter toggle full screen; F12 saves a screenshot.
+/// keyboard into the world's input, runs the world's frame and hands the world's draw list to the
+/// renderer, which draws into the kept frame target only what changed. The window shows the frame again
+/// only when it changed (or the window itself did), and between frames the loop sleeps until the next
+/// one is due (<see cref="FramePacer"/>) rather than spinning. F11 and Alt+Enter toggle full screen; F12
+/// saves a screenshot.
 /// </summary>
 public sealed class TavessaWindow : Game
 {
@@ -33,6 +36,14 @@ public sealed class TavessaWindow : Game
     private Point _windowedSize;
     private bool _resizing;
     private bool _booted;
+    private bool _frameChanged;
+    private bool _mustShow = true;
+    private bool _wasActive;
+    private readonly FramePacer _pacer = new();
+    private long _lastInput;
+
+    /// <summary>After input, every change is drawn at the full frame rate for this long (the answer to a tap is never paced).</summary>
+    private static readonly TimeSpan IdleAfterInput = TimeSpan.FromSeconds(1);
 
     public TavessaWindow(GameSession session, WindowOptions options, DrawListBuilder buildDrawList, IFrameDriver? driver = null)
     {
@@ -51,7 +62,8 @@ public sealed class TavessaWindow : Game
         };
         _windowedSize = new Point(options.Width, options.Height);
         IsMouseVisible = true;
-        IsFixedTimeStep = !options.FixedStep;
+        // The pacer sleeps between frames itself; MonoGame's fixed step would spin the last milliseconds.
+        IsFixedTimeStep = false;
         Window.Title = "Tavessa";
         Window.AllowUserResizing = true;
         _viewport = CanvasViewport.Fit(options.Width, options.Height, new Vector2(options.Width, options.Height));
@@ -70,7 +82,7 @@ public sealed class TavessaWindow : Game
         base.Initialize();
         Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
         Window.ClientSizeChanged += (_, _) => OnResize();
-        _renderer = new DrawListRenderer(GraphicsDevice);
+        _renderer = new DrawListRenderer(GraphicsDevice) { AlwaysWhole = _options.AlwaysDrawWhole };
         if (Session.Services.System is DesktopSystemServices system)
         {
             system.QuitRequested += () => Exit();
@@ -92,7 +104,13 @@ public sealed class TavessaWindow : Game
     }
 
     /// <summary>Drops the running game as a kill would and boots it again on the same data directory.</summary>
-    public void RestartGame() => Session.Restart(ScreenSize);
+    public void RestartGame()
+    {
+        // The new game loads its own pictures and faces: the old ones' GPU copies and packages go first.
+        _renderer?.Reset();
+        GameEntries.ReleaseGame();
+        Session.Restart(ScreenSize);
+    }
 
     public void ToggleFullScreen()
     {
@@ -102,6 +120,7 @@ public sealed class TavessaWindow : Game
         _graphics.PreferredBackBufferWidth = _graphics.IsFullScreen ? display.Width : _windowedSize.X;
         _graphics.PreferredBackBufferHeight = _graphics.IsFullScreen ? display.Height : _windowedSize.Y;
         _graphics.ApplyChanges();
+        _mustShow = true;
         if (Session.Services.System is DesktopSystemServices system) system.IsFullScreen = _graphics.IsFullScreen;
         Log.Info(_graphics.IsFullScreen ? "Full screen" : $"Windowed {_windowedSize.X}x{_windowedSize.Y}");
     }
@@ -118,7 +137,7 @@ public sealed class TavessaWindow : Game
         var runWorld = Driver?.BeforeFrame(this) ?? true;
         world = Session.World;
         if (Driver?.ExitCode is { } early) { Close(early); return; }
-        if (!runWorld) { base.Update(gameTime); return; }
+        if (!runWorld) { ShowOnlyIfNeeded(); base.Update(gameTime); return; }
 
         world.Screen.ScreenSize = ScreenSize;
         if (Session.Services.System is DesktopSystemServices system)
@@ -135,14 +154,34 @@ public sealed class TavessaWindow : Game
         Session.Services.Audio.Update(delta);
         world.Tick(delta, Render);
         if (IsActive) _cursor.Show(GameEntries.IsOverInteractable(Session.World));
-        if (!_options.FixedStep) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(world.Time.TargetFrameRate, 10, 240));
+        _pacer.FrameRate = Math.Clamp(world.Time.TargetFrameRate, 10, 240);
         base.Update(gameTime);
         // The frame target holds this frame's picture now, so a screenshot taken next sees it.
         Driver?.AfterFrame(this);
+        ShowOnlyIfNeeded();
+    }
+
+    /// <summary>A frame that changed nothing is not shown again: the window keeps the picture it has.</summary>
+    private void ShowOnlyIfNeeded()
+    {
+        if (IsActive != _wasActive) _mustShow = true;
+        _wasActive = IsActive;
+        if (_frameChanged || _mustShow || _pacer.ShowAnyway()) return;
+        SuppressDraw();
+        if (!_options.FixedStep) _pacer.SleepUntilDue();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (!_options.FixedStep) _pacer.SleepUntilDue();
     }
 
     protected override void Draw(XnaGameTime gameTime)
     {
+        _frameChanged = false;
+        _mustShow = false;
+        _pacer.Shown();
         _renderer?.Present();
         base.Draw(gameTime);
         Statistics.FrameShown();
@@ -158,7 +197,10 @@ public sealed class TavessaWindow : Game
         _drawList.CanvasSize = world.Screen.CanvasSize;
         _buildDrawList(world, _drawList);
         var size = ScreenSize;
-        _renderer.Render(_drawList, (int)size.X, (int)size.Y);
+        // Input of this frame, the player's or a script's, is in the world's frame events during the frame.
+        if (world.Input.FrameEvents.Count > 0) _lastInput = System.Diagnostics.Stopwatch.GetTimestamp();
+        _renderer.Idle = System.Diagnostics.Stopwatch.GetElapsedTime(_lastInput) > IdleAfterInput && !world.Tweens.AnyFinitePlaying;
+        if (_renderer.Render(_drawList, (int)size.X, (int)size.Y)) _frameChanged = true;
         if (_drawList.Target == null) _viewport = CanvasViewport.Fit((int)size.X, (int)size.Y, _drawList.CanvasSize);
     }
 
@@ -187,6 +229,7 @@ public sealed class TavessaWindow : Game
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
+            _mustShow = true;
         }
         finally { _resizing = false; }
     }

@@ -151,8 +151,11 @@ public sealed class AssetPackage : IDisposable
             Log.Error($"Asset package '{Path}': entry '{entry.FileName}' cannot be read: {Describe(e)}");
             return null;
         }
-        var asset = AssetFactory.Create(type, entry.AssetName, bytes, Path, out var error);
+        var archive = _archive!;
+        var asset = AssetFactory.Create(type, entry.AssetName, bytes, Path, out var error, () => archive.Read(entry, null));
         if (asset == null) Log.Error($"Asset package '{Path}': entry '{entry.FileName}' is damaged: {error}");
+        // A picture is loaded to be drawn soon: its pixels decode on the pool while the rest is built.
+        if (asset is Texture picture) picture.DecodeInBackground();
         return asset;
     }
 

@@ -95,7 +95,8 @@ internal sealed class PackageArchive : IDisposable
     public byte[] Read(PackageEntry entry, Action<float>? progress)
     {
         var buffer = ReadLocked(entry, progress);
-        var crc = Crc32.Compute(buffer);
+        // The framework's zip reader does not check the CRC-32, so we do (with the library's vectorised one).
+        var crc = System.IO.Hashing.Crc32.HashToUInt32(buffer);
         if (crc != entry.Zip.Crc32)
             throw new InvalidDataException($"checksum {crc:x8} does not match the archive's {entry.Zip.Crc32:x8} (damaged data)");
         return buffer;

@@ -6,6 +6,9 @@ namespace Tavessa.Engine.Assets;
 /// An RGBA picture, 8 bits a channel. A texture from a package knows its size at once (from the PNG header)
 /// and decodes its pixels on first use. Pixels can be read and written; after writing, <see cref="Apply"/>
 /// raises <see cref="Version"/>, which the host compares with the version it uploaded last.
+/// <para>A texture read from a package can give its pixels back (<see cref="ReleasePixels"/>) once the host has
+/// its own copy: it reads its PNG from the package again if the pixels are ever asked for. A texture whose
+/// pixels were written keeps them.</para>
 /// <para>Pixel coordinates count from the bottom-left corner (y up, as UI positions do); <see cref="PixelData"/>
 /// holds the rows top row first, the order of image files and of GPU uploads.</para>
 /// </summary>
@@ -18,12 +21,15 @@ public sealed class Texture : Asset, Rendering.ITexture
     private byte[]? _png;
     private byte[]? _pixels;
     private int _version;
+    private bool _written;
     private readonly string _source;
+    private readonly Func<byte[]>? _reload;
 
-    private Texture(string name, int width, int height, byte[]? png, byte[]? pixels, string source = "")
+    private Texture(string name, int width, int height, byte[]? png, byte[]? pixels, string source = "", Func<byte[]>? reload = null)
         : base(name)
     {
         _source = source;
+        _reload = reload;
         Width = width;
         Height = height;
         _png = png;
@@ -39,11 +45,37 @@ public sealed class Texture : Asset, Rendering.ITexture
     }
 
     /// <summary>A texture over PNG bytes; null (with the reason) when the header is not a usable PNG.
-    /// <paramref name="source"/> names the package file for the log line of a later decoding failure.</summary>
-    internal static Texture? FromPng(string name, byte[] png, string source, out string error)
+    /// <paramref name="source"/> names the package file for the log line of a later decoding failure;
+    /// <paramref name="reload"/> reads the PNG again after the pixels were released.</summary>
+    internal static Texture? FromPng(string name, byte[] png, string source, out string error, Func<byte[]>? reload = null)
     {
         if (!PngHeader.TryRead(png, out var width, out var height, out error)) return null;
-        return new Texture(name, width, height, png, pixels: null, source);
+        return new Texture(name, width, height, png, pixels: null, source, reload);
+    }
+
+    /// <summary>
+    /// Starts decoding the pixels on the thread pool, so that a scene's pictures decode side by side while
+    /// it is being built instead of one after another when they are first drawn. Asking for the pixels
+    /// meanwhile waits for that decode.
+    /// </summary>
+    public void DecodeInBackground()
+    {
+        if (IsDecoded) return;
+        ThreadPool.QueueUserWorkItem(static t => t.Decode(), this, preferLocal: false);
+    }
+
+    /// <summary>
+    /// Drops the decoded pixels when they can be read again from the package and were never written;
+    /// true when they were dropped. The host calls it once its copy is uploaded.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        lock (_gate)
+        {
+            if (_reload == null || _written || _pixels == null) return false;
+            Volatile.Write(ref _pixels, null);
+            return true;
+        }
     }
 
     internal static bool IsUsableSize(uint width, uint height) =>
@@ -76,7 +108,7 @@ public sealed class Texture : Asset, Rendering.ITexture
     public void SetPixel(int x, int y, Color color)
     {
         var i = Offset(x, y);
-        var p = Pixels;
+        var p = Written;
         p[i] = ToByte(color.R);
         p[i + 1] = ToByte(color.G);
         p[i + 2] = ToByte(color.B);
@@ -89,7 +121,7 @@ public sealed class Texture : Asset, Rendering.ITexture
     /// <summary>Replaces every pixel with a copy of <paramref name="rgba"/> (rows top first).</summary>
     public void SetPixelData(ReadOnlySpan<byte> rgba)
     {
-        var p = Pixels;
+        var p = Written;
         if (rgba.Length != p.Length)
             throw new ArgumentException($"texture '{Name}': {rgba.Length} bytes given for {Width}x{Height} RGBA ({p.Length} bytes)", nameof(rgba));
         rgba.CopyTo(p);
@@ -99,7 +131,7 @@ public sealed class Texture : Asset, Rendering.ITexture
     /// The pixels to write in place, rows top first, Width * Height * 4 long: brushes copy whole runs of a
     /// row at once instead of one <see cref="SetPixel"/> call a pixel. Call <see cref="Apply"/> afterwards.
     /// </summary>
-    public Span<byte> WritablePixels => Pixels;
+    public Span<byte> WritablePixels => Written;
 
     /// <summary>Marks the pixels changed so the host uploads them again.</summary>
     public void Apply() => Interlocked.Increment(ref _version);
@@ -108,6 +140,17 @@ public sealed class Texture : Asset, Rendering.ITexture
     public bool IsDecoded => Volatile.Read(ref _pixels) != null;
 
     private byte[] Pixels => Volatile.Read(ref _pixels) ?? Decode();
+
+    // Pixels about to be written: from now on they are the only copy and are never released.
+    private byte[] Written
+    {
+        get
+        {
+            var p = Pixels;
+            _written = true;
+            return p;
+        }
+    }
 
     private int Offset(int x, int y)
     {
@@ -124,7 +167,8 @@ public sealed class Texture : Asset, Rendering.ITexture
             byte[] pixels;
             try
             {
-                var image = ImageResult.FromMemory(_png!, ColorComponents.RedGreenBlueAlpha);
+                var png = _png ?? _reload?.Invoke() ?? throw new InvalidDataException("its PNG data is gone");
+                var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
                 if (image.Width != Width || image.Height != Height)
                     throw new InvalidDataException($"decoded size {image.Width}x{image.Height} differs from the header");
                 pixels = image.Data;

@@ -47,6 +47,22 @@ public sealed class TweenManager
     }
 
     /// <summary>
+    /// True while a tween that will come to an end is playing: something is on its way (a pop-up opening, a
+    /// fade). Endless loops alone are a scene's idle motion, which a host may draw at a calmer pace.
+    /// </summary>
+    public bool AnyFinitePlaying
+    {
+        get
+        {
+            foreach (var t in _tweens) if (IsFinitePlaying(t)) return true;
+            foreach (var t in _added) if (IsFinitePlaying(t)) return true;
+            return false;
+        }
+    }
+
+    private static bool IsFinitePlaying(Tween t) => t.IsActive && t.IsPlaying && t.Loops >= 0;
+
+    /// <summary>
     /// Advances every playing tween: by <paramref name="scaledDelta"/> (game time), or by
     /// <paramref name="unscaledDelta"/> for tweens with <see cref="Tween.IsUnscaled"/>. Negative or non-finite
     /// deltas count as 0. Not re-entrant: a call from a tween callback is refused with an error in the log.

@@ -7,7 +7,8 @@ namespace tavessa;
 /// <summary>
 /// The font faces of the game, read from the package "others": the Japanese face of Noto Sans CJK draws
 /// every language; Chinese and Korean get the faces with their own glyph shapes. Texts that name no face
-/// of their own follow the language of the settings.
+/// of their own follow the language of the settings. Each face is read from its package the first time
+/// a text needs it, so a game played in English never reads the Chinese and Korean faces.
 /// </summary>
 public static class GameFonts
 {
@@ -17,7 +18,8 @@ public static class GameFonts
     public const int ChineseLanguage = 1;
     public const int KoreanLanguage = 7;
 
-    /// <summary>Adds the world's font library with the faces found; a missing or broken face is logged by name.</summary>
+    /// <summary>Adds the world's font library with the game's faces, each loaded when first needed; a missing or
+    /// broken face is logged by name when it is asked for, and its language falls back to the default face.</summary>
     public static FontLibrary Install(World world)
     {
         var library = FontLibrary.Of(world);
@@ -26,9 +28,9 @@ public static class GameFonts
             library = new FontLibrary();
             world.AddSystem(library);
         }
-        if (Load(DefaultFace) is { } main) library.Register(main);
-        if (Load(ChineseFace) is { } chinese) library.SetFaceForLanguage(ChineseLanguage, chinese);
-        if (Load(KoreanFace) is { } korean) library.SetFaceForLanguage(KoreanLanguage, korean);
+        library.SetDefaultFace(() => Load(DefaultFace));
+        library.SetFaceForLanguage(ChineseLanguage, () => Load(ChineseFace));
+        library.SetFaceForLanguage(KoreanLanguage, () => Load(KoreanFace));
         return library;
     }
 

@@ -81,6 +81,18 @@ public sealed class AssetBundleManager : Component
 
     protected override void Update() => PollRequests();
 
+    /// <summary>
+    /// Closes every package opened so far (the game is dropped for a new one in the same process, which
+    /// opens its own): their files and the pictures, sounds and faces loaded from them go.
+    /// </summary>
+    public void CloseAll()
+    {
+        PollRequests();
+        foreach (var bundle in m_LoadedAssetBundles.Values) bundle.m_AssetBundle.Dispose();
+        m_LoadedAssetBundles.Clear();
+        if (Instance == this) Instance = null;
+    }
+
     /// <summary>Moves every package that finished opening to the open map.</summary>
     internal void PollRequests()
     {

@@ -52,6 +52,22 @@ public sealed class AssetPackageTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_that_gave_its_pixels_back_reads_them_again_from_the_package_unless_they_were_written()
+    {
+        using var package = AssetPackage.Open(GoodPackage());
+        var texture = package.LoadAsset<Texture>("m2_bg")!;
+        var pixels = texture.PixelData.ToArray();
+        Assert.True(texture.ReleasePixels());
+        Assert.False(texture.IsDecoded);
+        Assert.Equal(pixels, texture.PixelData.ToArray());
+
+        texture.SetPixel(0, 0, Color.White);
+        Assert.False(texture.ReleasePixels());
+        Assert.Equal(Color.White, texture.GetPixel(0, 0));
+        Assert.False(Texture.CreateWritable("work", 2, 2).ReleasePixels());
+    }
+
+    [Fact]
     public void Each_asset_type_loads_with_its_content()
     {
         using var package = AssetPackage.Open(GoodPackage());

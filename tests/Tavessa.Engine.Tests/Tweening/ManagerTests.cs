@@ -19,6 +19,21 @@ public class ManagerTests
         Assert.Equal(0.5f, real.Value, 3);
     }
 
+    [Fact]
+    public void Only_a_playing_tween_that_will_end_counts_as_something_on_its_way()
+    {
+        var m = new TweenManager();
+        m.Fade(new Box(), 1f, 1f).SetLoops(-1, LoopType.Yoyo);
+        Assert.False(m.AnyFinitePlaying);
+        var fade = m.Fade(new Box(), 1f, 0.5f);
+        Assert.True(m.AnyFinitePlaying);
+        fade.Pause();
+        Assert.False(m.AnyFinitePlaying);
+        fade.Play();
+        for (int i = 0; i < 40; i++) m.Update(1f / 60f, 1f / 60f);
+        Assert.False(m.AnyFinitePlaying);
+    }
+
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(-1f)]

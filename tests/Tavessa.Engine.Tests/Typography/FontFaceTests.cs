@@ -58,4 +58,27 @@ public class FontFaceTests
         Assert.Same(TestFonts.Jp, library.Current);
         Assert.Same(TestFonts.Sc, library.Find("noto sans cjk sc"));
     }
+
+    [Fact]
+    public void A_face_registered_as_a_loader_is_read_only_when_its_language_first_needs_it_and_only_once()
+    {
+        var library = new FontLibrary();
+        var loads = new List<string>();
+        library.SetDefaultFace(() => { loads.Add("jp"); return TestFonts.Jp; });
+        library.SetFaceForLanguage(1, () => { loads.Add("sc"); return TestFonts.Sc; });
+        library.SetFaceForLanguage(7, () => { loads.Add("kr"); return null; });
+        Assert.Empty(loads);
+
+        library.Language = 1;
+        Assert.Same(TestFonts.Sc, library.Current);
+        Assert.Same(TestFonts.Sc, library.Current);
+        Assert.Equal(new[] { "sc" }, loads);
+
+        // A face that cannot be loaded is asked for once; its language falls back to the default face.
+        library.Language = 7;
+        Assert.Same(TestFonts.Jp, library.Current);
+        Assert.Same(TestFonts.Jp, library.Current);
+        Assert.Equal(new[] { "sc", "kr", "jp" }, loads);
+        Assert.False(library.IsLoaded(7));
+    }
 }
