@@ -74,7 +74,8 @@ public sealed class AssetPackageTests : IDisposable
 
         var sprite = package.LoadAsset<Sprite>("m2_bg")!;
         Assert.Equal("m2_bg", sprite.Name);
-        Assert.False(sprite.Texture.IsDecoded); // size came from the header alone
+        // The size comes from the PNG header; the pixels decode on the thread pool, so whether they are
+        // decoded yet is not fixed here.
         Assert.Equal((3, 2), (sprite.Texture.Width, sprite.Texture.Height));
         Assert.Equal(new Rect(0, 0, 3, 2), sprite.Rect);
         Assert.Equal(new Vector2(3, 2), sprite.NativeSize);

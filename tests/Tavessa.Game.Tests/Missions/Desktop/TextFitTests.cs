@@ -57,6 +57,15 @@ public class TextFitTests
         {
             start.Btn_ExtraEntry(entry);
             Look("extra entry " + entry, 0.3f);
+            // An open entry with a game of its own starts it: that game is looked at too, then the panel again.
+            if (MissionManager.Instance?.m_MissionNow is { } bonus)
+            {
+                Look(bonus.m_MissionName.ToString(), 1f);
+                GameManager.Instance!.BackToStart();
+                start = windows.OpenWindow<Window_Start>(WindowName.Window_Start)!;
+                start.Btn_Extra();
+                scene.Seconds(1f);
+            }
         }
         start.Btn_ExtraBack();
         scene.Seconds(1f);
