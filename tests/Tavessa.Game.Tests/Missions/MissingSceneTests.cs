@@ -1,3 +1,5 @@
+using System.IO.Compression;
+using Tavessa.Game.Tests.Support;
 using tavessa;
 
 namespace Tavessa.Game.Tests.Missions;
@@ -7,11 +9,24 @@ public class MissingSceneTests
 {
     private const string Told = "This place could not be loaded. You are back where you were.";
 
+    /// <summary>A copy of the built content whose templates package lacks <paramref name="template"/>, as a broken install would.</summary>
+    private static string ContentWithout(TempFolder folder, string template)
+    {
+        var from = Path.Combine(MissionScene.BuiltContent(), "AssetBundles", "Linux");
+        var to = Path.Combine(folder.Path, "AssetBundles", "Linux");
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        using (var prefabs = ZipFile.Open(Path.Combine(to, "prefabs.pak"), ZipArchiveMode.Update))
+            prefabs.GetEntry(template + ".json")!.Delete();
+        return folder.Path;
+    }
+
     [Fact]
     public void The_maps_other_face_disc_to_a_missing_scene_tells_the_player_and_keeps_the_scene_and_the_taps()
     {
-        Assert.False(MissionScene.Built(MissionName.Mission8), "this test needs a scene the content lacks; pick another pair");
-        using var scene = Mission3.M3Yard.FirstVisit();
+        using var content = new TempFolder();
+        using var scene = new MissionScene(assets: ContentWithout(content, nameof(MissionName.Mission8)));
+        scene.Seed(d => Mission3.M3Yard.Write(d, Mission3.M3Yard.BeforeFirstVisit, new[] { "M1Pen", "M1XuanPaper", "M2YanTai" }, 4));
         scene.Restart();
         scene.Play("""
             expect mission Mission3

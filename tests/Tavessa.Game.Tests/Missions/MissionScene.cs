@@ -18,9 +18,10 @@ public sealed class MissionScene : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public MissionScene(string systemLanguage = "en-US")
+    /// <param name="assets">The folder holding AssetBundles/Linux; the built content when left out.</param>
+    public MissionScene(string systemLanguage = "en-US", string? assets = null)
     {
-        var assets = BuiltContent();
+        assets ??= BuiltContent();
         DataPath = Path.Combine(_folder.Path, "data");
         Log = new LogRecorder();
         ShellHooks.Reset();

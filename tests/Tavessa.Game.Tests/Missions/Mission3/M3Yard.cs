@@ -73,7 +73,7 @@ public static class M3Yard
         scene.Play("until mission Mission3\nwait 0.5");
     }
 
-    private static void Write(GameDataManager data, string[] done, string[] bag, int stepsDone)
+    internal static void Write(GameDataManager data, string[] done, string[] bag, int stepsDone)
     {
         data.SaveMissionData(AppConst.LastSceneTag, (int)MissionName.Mission3);
         foreach (var key in done) data.SaveOperationData(key);
