@@ -333,6 +333,8 @@ public sealed class GameDataManager : Component
         m_MissionDic.Clear();
         m_Steps = new bool[StepCount];
         m_BagData.Clear();
+        // A new game begins with the main bag, even when the progress went while the memory's bag was in use.
+        m_BagFileName = AppConst.BagFile;
         m_PurchaseDic.Clear();
         InitSettingData();
         ChapterIndex = 1;

@@ -70,8 +70,11 @@ public sealed class KillPoints : IStorage
     }
 }
 
-/// <summary>The progress values and the bag a start would load at one moment; <see cref="After"/> names the file just touched.</summary>
-public sealed record SavedState(string After, IReadOnlyDictionary<string, int> Missions, IReadOnlyList<string> Bag)
+/// <summary>
+/// The progress values and the bags a start would load at one moment (the main bag, and the memory's own bag
+/// "Bags2"); <see cref="After"/> names the file just touched.
+/// </summary>
+public sealed record SavedState(string After, IReadOnlyDictionary<string, int> Missions, IReadOnlyList<string> Bag, IReadOnlyList<string> MemoryBag)
 {
     public bool Done(string key) => Missions.TryGetValue(key, out var value) && value == 1;
 
@@ -79,7 +82,8 @@ public sealed record SavedState(string After, IReadOnlyDictionary<string, int> M
 
     public int Count(string item) => Bag.Count(name => name == item);
 
-    public override string ToString() => $"after {After} was written: bag [{string.Join(", ", Bag)}], {Missions.Count} progress values";
+    public override string ToString() =>
+        $"after {After} was written: bag [{string.Join(", ", Bag)}], memory bag [{string.Join(", ", MemoryBag)}], {Missions.Count} progress values";
 
     internal static SavedState Read(IStorage storage, string written)
     {
@@ -93,8 +97,11 @@ public sealed record SavedState(string After, IReadOnlyDictionary<string, int> M
         var missionText = Text(AppConst.MissionFile);
         var missions = string.IsNullOrEmpty(missionText) ? null : JsonRecord.FromJson<SerializationDictionary<string, int>>(missionText);
         missions?.OnAfterDeserialize();
-        var bagText = Text(AppConst.BagFile);
-        var bag = string.IsNullOrEmpty(bagText) ? null : JsonRecord.FromJson<SerializationList<string>>(bagText);
-        return new SavedState(written, missions?.ToDictionary() ?? new Dictionary<string, int>(), bag?.ToList() ?? new List<string>());
+        List<string> Bag(string file)
+        {
+            var text = Text(file);
+            return string.IsNullOrEmpty(text) ? new List<string>() : JsonRecord.FromJson<SerializationList<string>>(text)?.ToList() ?? new List<string>();
+        }
+        return new SavedState(written, missions?.ToDictionary() ?? new Dictionary<string, int>(), Bag(AppConst.BagFile), Bag(AppConst.BagFile2));
     }
 }

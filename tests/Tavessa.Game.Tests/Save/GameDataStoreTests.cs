@@ -280,6 +280,23 @@ public sealed class GameDataStoreTests : IDisposable
     }
 
     [Fact]
+    public void Deleting_progress_inside_the_memory_starts_the_new_game_on_the_main_bag()
+    {
+        var data = SaveStore.Open(_folder.Path);
+        data.m_BagFileName = AppConst.BagFile2;
+        data.InitBagData();
+        data.SaveGetBagData("M13Gauze");
+
+        data.ClearBag();
+        data.ResetGame();
+        data.SaveGetBagData("M1Pen");
+
+        Assert.Equal(AppConst.BagFile, data.m_BagFileName);
+        Assert.False(File.Exists(_folder.File("Bags2")));
+        Assert.Equal("{\"target\":[\"M1Pen\"]}", SaveStore.Text(_folder.Path, "Bags"));
+    }
+
+    [Fact]
     public void A_failed_write_is_logged_and_the_next_write_stores_the_whole_state()
     {
         var storage = new FlakyStorage(_folder.Path);

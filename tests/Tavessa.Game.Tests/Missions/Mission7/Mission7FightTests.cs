@@ -36,6 +36,8 @@ public class Mission7FightTests
     public void TwentySevenRightAnswersBeatTheTigerThroughItsThreePhases()
     {
         using var scene = M7Hall.BeforeTheFight();
+        // The memory told after the win ("30", "31") is its own test below; here the hall stays shown after the fight.
+        scene.Seed(d => { d.SaveOperationData("WatchChat30"); d.SaveOperationData("WatchChat31"); });
         M7Hall.Arrive(scene);
         var fight = OpenFight(scene);
         // The first sign waits for the first answer.
@@ -73,8 +75,6 @@ public class Mission7FightTests
             wait 1
             expect chat none
             """);
-        // The memory the tiger shows is not built yet: "30" waits for it rather than leaving the player nowhere.
-        Assert.Contains(scene.Errors, e => e.Contains("Mission13 cannot be built", StringComparison.Ordinal));
         Assert.Equal(MissionName.Mission7, scene.Mission.m_MissionName);
         // The hall under the panel is not drawn while the fight covers it, and comes back with the pop-ups still closed.
         var hall = scene.Mission.Transform;
@@ -170,15 +170,25 @@ public class Mission7FightTests
     }
 
     [Fact]
-    public void TheEndingWaitsInTheHallWhileTheLastPaintingCannotBeBuilt()
+    public void TheWonFightsParagraphLeadsIntoTheMemoryOnItsOwnBag()
+    {
+        using var scene = M7Hall.InChapter(5, new[] { "WatchChat12", "WatchChat13", "GetM11Map", "WatchChat26", "WatchChat27", "FightBoss" }, "M7Sword");
+        M7Hall.Arrive(scene);
+        scene.Play("until chat 30 5");
+        scene.FinishChat();
+        scene.Play("until mission Mission13 5");
+        Assert.Equal(AppConst.BagFile2, scene.Data.m_BagFileName);
+        Assert.Empty(scene.Data.m_BagData);
+    }
+
+    [Fact]
+    public void TheSealLeadsToTheLastPaintingWithTheEndingTheJigsawsChose()
     {
         using var scene = M7Hall.InChapter(6, new[] { "WatchChat12", "WatchChat13", "GetM11Map", "WatchChat26", "WatchChat27", "FightBoss", "WatchChat30", "WatchChat31", "ShowTip6", "CompleteJigsaw1Part" });
         M7Hall.Arrive(scene);
-        scene.Play("tap //TigerSeal/Btn_Fight\nwait 1\nexpect mission Mission7\nexpect window Window_EndSelect closed");
-        Assert.Contains(scene.Errors, e => e.Contains("Mission12 cannot be built", StringComparison.Ordinal));
-        Assert.False(scene.Root.IsLoadingBlocking);
-        Assert.True(scene.Mission.GameObject.ActiveInHierarchy);
-        Assert.Equal(0, scene.Data.m_EndIndex);
+        scene.Play("tap //TigerSeal/Btn_Fight\nuntil mission Mission12 5\nexpect window Window_EndSelect closed");
+        Assert.Equal(2, scene.Data.m_EndIndex);
+        Assert.True(scene.Data.m_IsEndTime);
     }
 
     [Fact]
