@@ -26,8 +26,8 @@ public class Pop3_Pool : PopBase
     public const int BlackChessStep = 62;
     public const int PoolBoxStep = 78;
     public static readonly Vector2 LeafAshore = new(-147f, -110f);
-    public const float BittenY = -90f;
-    public const float PulledY = -175f;
+    public const float BittenY = FishingLine.BittenY;
+    public const float PulledY = FishingLine.PulledY;
     public const float GoneY = -350f;
     public const float HookReachY = -90f;
     public const float HookBackY = -238f;
@@ -165,36 +165,14 @@ public class Pop3_Pool : PopBase
         bag.UseItem(true);
         data.SaveMissionData(FishingKey, 1);
         m_IsFlashing = true;
-        if (m_FlashTrigger != null) m_FlashTrigger.RaycastTarget = false;
-        if (m_FlashTrans == null)
-        {
-            if (m_FlashTrigger != null) m_FlashTrigger.RaycastTarget = true;
-            return;
-        }
-        var tweens = World.Tweens;
-        var trigger = m_FlashTrigger;
-        var sequence = tweens.Sequence();
-        sequence.Append(tweens.MoveAnchoredY(m_FlashTrans, BittenY, 0.5f));
-        sequence.AppendInterval(AnimRandom.Range(3, 5));
-        sequence.AppendCallback(() =>
-        {
-            if (trigger != null) trigger.RaycastTarget = true;
-        });
-        sequence.SetTarget(m_FlashTrans);
+        FishingLine.Bite(World.Tweens, m_FlashTrans, m_FlashTrigger);
     }
 
     private void PullLine()
     {
         m_IsFlashing = false;
         if (m_FlashTrans == null) return;
-        var tweens = World.Tweens;
-        tweens.KillTarget(m_FlashTrans);
-        m_PoolBoxImage?.Show();
-        tweens.MoveAnchoredY(m_FlashTrans, PulledY, 1f).SetTarget(m_FlashTrans).OnComplete(() =>
-        {
-            if (m_PoolBoxImage != null) m_PoolBoxImage.RaycastTarget = true;
-            if (m_PoolBoxImage2 != null) m_PoolBoxImage2.RaycastTarget = true;
-        });
+        FishingLine.Pull(World.Tweens, m_FlashTrans, m_PoolBoxImage, m_PoolBoxImage2);
     }
 
     private void FeedFish()

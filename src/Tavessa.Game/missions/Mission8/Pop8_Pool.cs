@@ -17,8 +17,8 @@ public class Pop8_Pool : PopBase
     public const string BaitItem = "M8Fish";
     public const string PoolBoxItem = "M8PoolBox";
     public const int PoolBoxStep = 77;
-    public const float BittenY = -90f;
-    public const float PulledY = -175f;
+    public const float BittenY = FishingLine.BittenY;
+    public const float PulledY = FishingLine.PulledY;
     public const float GoneY = -350f;
 
     public Image? m_FlashTrigger;
@@ -74,35 +74,14 @@ public class Pop8_Pool : PopBase
         bag.UseItem(true);
         data.SaveMissionData(FishingKey, 1);
         m_IsFlashing = true;
-        var trigger = m_FlashTrigger;
-        if (trigger != null) trigger.RaycastTarget = false;
-        if (m_FlashTrans == null)
-        {
-            if (trigger != null) trigger.RaycastTarget = true;
-            return;
-        }
-        var tweens = World.Tweens;
-        var sequence = tweens.Sequence();
-        sequence.Append(tweens.MoveAnchoredY(m_FlashTrans, BittenY, 0.5f));
-        sequence.AppendInterval(AnimRandom.Range(3, 5));
-        sequence.AppendCallback(() =>
-        {
-            if (trigger != null) trigger.RaycastTarget = true;
-        });
-        sequence.SetTarget(m_FlashTrans);
+        FishingLine.Bite(World.Tweens, m_FlashTrans, m_FlashTrigger);
     }
 
     private void PullLine()
     {
         m_IsFlashing = false;
         if (m_FlashTrans == null) return;
-        var tweens = World.Tweens;
-        tweens.KillTarget(m_FlashTrans);
-        m_PoolBoxImage?.Show();
-        tweens.MoveAnchoredY(m_FlashTrans, PulledY, 1f).SetTarget(m_FlashTrans).OnComplete(() =>
-        {
-            if (m_PoolBoxImage != null) m_PoolBoxImage.RaycastTarget = true;
-        });
+        FishingLine.Pull(World.Tweens, m_FlashTrans, m_PoolBoxImage);
     }
 
     /// <summary>
