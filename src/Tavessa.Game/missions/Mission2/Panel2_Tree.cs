@@ -66,21 +66,7 @@ public sealed class Panel2_Tree : PanelBase
     {
         var arrow = m_ArrawTrans;
         if (arrow == null) return;
-        var tweens = World.Tweens;
-        var sequence = tweens.Sequence()
-            .Append(tweens.MoveAnchoredY(arrow, -385, 0.5f))
-            .Append(tweens.RotateTo(arrow, new Vector3(70, 0, -85), 0.5f))
-            .Insert(0.5f, tweens.MoveAnchored(arrow, new Vector2(-15, -145), 0.5f))
-            .Append(tweens.MoveAnchored(arrow, new Vector2(0, -240), 0.5f));
-        sequence.SetAutoKill(false).SetTarget(this)
-            .OnStart(() =>
-            {
-                arrow.LocalScale = Vector3.One;
-                arrow.LocalEulerRaw = new Vector3(0, 0, -90);
-            })
-            .OnComplete(() => { if (m_ShotTrigger != null) m_ShotTrigger.RaycastTarget = true; })
-            .Paused();
-        m_SetArrowTweener = sequence;
+        m_SetArrowTweener = ArrowNocking.Build(World.Tweens, arrow, this, m_ShotTrigger);
     }
 
     protected override void Update()
