@@ -15,13 +15,21 @@ public sealed class Rounds
     private readonly BenchPaths _paths;
     private readonly XvfbDisplay _display;
     private readonly TimeSpan _sample;
+    private readonly ISet<string>? _phases;
 
-    public Rounds(BenchPaths paths, XvfbDisplay display, TimeSpan sample)
+    /// <summary>The phases a round can run, in their order; the bare window runs in every round.</summary>
+    public static readonly IReadOnlyList<string> Phases = new[] { "start", "idle", "memory", "every-scene", "restarts", "frame-rate" };
+
+    /// <param name="phases">The phases to run (names from <see cref="Phases"/>); null runs them all.</param>
+    public Rounds(BenchPaths paths, XvfbDisplay display, TimeSpan sample, ISet<string>? phases = null)
     {
         _paths = paths;
         _display = display;
         _sample = sample;
+        _phases = phases;
     }
+
+    private bool Runs(string phase) => _phases == null || _phases.Contains(phase);
 
     /// <summary>Every figure by name, one value a round.</summary>
     public Dictionary<string, List<double>> Run(int rounds)
@@ -32,14 +40,21 @@ public sealed class Rounds
         {
             Console.Error.WriteLine($"round {round} of {rounds}");
             Bare(Add);
-            StartScreen(Add);
-            Idle(Add, "scene", "scene", demo: false, whole: false);
-            Idle(Add, "scene, every frame drawn whole", "scene", demo: false, whole: true);
-            Idle(Add, "still", "still", demo: true, whole: false);
-            Memory(Add, "after every scene of chapter 1", _paths.Walkthrough("chapter1"));
-            Memory(Add, "after 1 restart", _paths.Script("restart1"));
-            Memory(Add, "after 10 restarts", _paths.Script("restart10"));
-            FrameRate(Add);
+            if (Runs("start")) StartScreen(Add);
+            if (Runs("idle"))
+            {
+                Idle(Add, "scene", "scene", demo: false, whole: false);
+                Idle(Add, "scene, every frame drawn whole", "scene", demo: false, whole: true);
+                Idle(Add, "still", "still", demo: true, whole: false);
+            }
+            if (Runs("memory")) Memory(Add, "after every scene of chapter 1", _paths.Walkthrough("chapter1"));
+            if (Runs("every-scene")) EveryScene(Add);
+            if (Runs("restarts"))
+            {
+                Memory(Add, "after 1 restart", _paths.Script("restart1"));
+                Memory(Add, "after 10 restarts", _paths.Script("restart10"));
+            }
+            if (Runs("frame-rate")) FrameRate(Add);
         }
         return figures;
     }
@@ -90,6 +105,22 @@ public sealed class Rounds
         if (!game.WaitForExit(TimeSpan.FromMinutes(10)))
             Console.Error.WriteLine($"warning: {Path.GetFileName(script)} did not pass; its peak memory is still counted");
         add($"game: peak MiB {label}", game.PeakMiB);
+    }
+
+    /// <summary>
+    /// Every chapter's walkthrough played in one process, one after the other on one data folder (each
+    /// begins where the one before it ends), with a restart between them as the walkthroughs expect: every
+    /// scene the walkthroughs reach, in one run.
+    /// </summary>
+    private void EveryScene(Action<string, double> add)
+    {
+        using var data = new TempDirectory();
+        var script = System.IO.Path.Combine(data.Path, "every-scene.script");
+        File.WriteAllText(script, string.Join("\nrestart\n", _paths.ChapterWalkthroughs().Select(File.ReadAllText)));
+        using var game = new WatchedProcess(_paths.Game, new[] { "script", script, "--fast", "--data-dir", System.IO.Path.Combine(data.Path, "data") }, _display.Name);
+        if (!game.WaitForExit(TimeSpan.FromMinutes(30)))
+            Console.Error.WriteLine("warning: the chapters' walkthroughs did not pass in one run; their peak memory is still counted");
+        add("game: peak MiB after every scene", game.PeakMiB);
     }
 
     /// <summary>
