@@ -34,6 +34,14 @@ internal sealed class SoundEffectCache
         return effect;
     }
 
+    /// <summary>Frees every clip's copy in the sound library; the sources that played them are stopped first.</summary>
+    public void Clear()
+    {
+        foreach (var (_, effect) in _effects) effect.Dispose();
+        _effects.Clear();
+        _refused.Clear();
+    }
+
     private void Refuse(object clip, string message)
     {
         _refused.AddOrUpdate(clip, message);
