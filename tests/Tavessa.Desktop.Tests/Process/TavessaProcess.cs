@@ -32,6 +32,8 @@ internal static class TavessaProcess
     {
         ["TAVESSA_NTP_SERVERS"] = "127.0.0.1:9",
         ["ALSOFT_DRIVERS"] = "null",
+        // Mesa's shader-cache thread under Xvfb now and then deadlocks the display's closing on exit.
+        ["MESA_SHADER_CACHE_DISABLE"] = "true",
     };
 
     /// <summary>Fails with a clear message when the content has not been built (./test builds it first).</summary>

@@ -20,7 +20,7 @@ public class WholeGameWalkthroughTests : IDisposable
         var args = new List<string> { "script", script, "--fast", "--data-dir", Data };
         if (headless) args.Add("--headless");
         else args.AddRange(new[] { "--shots", Path.Combine(_dir, "shots") });
-        return TavessaProcess.Run(args, underXvfb: !headless, TavessaProcess.OfflineGame(), TimeSpan.FromMinutes(6));
+        return TavessaProcess.Run(args, underXvfb: !headless, TavessaProcess.OfflineGame(), TimeSpan.FromMinutes(10));
     }
 
     private void PlayInARow(bool headless)
