@@ -97,6 +97,19 @@ public class KillWindowTests
     }
 
     [Fact]
+    public void Opening_the_pond_box_in_the_bag_leaves_the_box_or_the_butterfly_painting_alone()
+    {
+        using var scene = M3Yard.With(5, M3Yard.YardChapterOne.Append(Pop3_Pool.PoolBoxKey).ToArray(), new[] { "M7Sword", Pop3_Pool.PoolBoxItem });
+        M3Yard.Arrive(scene);
+        scene.Play($"select {Pop3_Pool.PoolBoxItem}\nwait 0.5");
+        var states = KillPoints.During(() => scene.Play("tap //m_BigGo/m_BigIcon\nwait 0.5\nexpect item M3Paint"));
+        AllBeforeOrAfter(states,
+            s => s.Holds(Pop3_Pool.PoolBoxItem) && !s.Holds("M3Paint") && !s.Done("Step79"),
+            s => !s.Holds(Pop3_Pool.PoolBoxItem) && s.Count("M3Paint") == 1 && s.Done("Step79"));
+        Assert.All(states, s => Assert.True(s.Holds("M7Sword"), s.ToString()));
+    }
+
+    [Fact]
     public void Combining_and_splitting_save_the_parts_and_the_result_together()
     {
         using var game = new FrameworkGame();
