@@ -136,6 +136,28 @@ public class KillWindowTests
     }
 
     [Fact]
+    public void The_hooked_pole_made_in_the_bag_leaves_the_pole_and_the_hook_or_the_hooked_pole_alone()
+    {
+        using var scene = M3Yard.InChapter(5, "M8Hook", "M3Bamboo");
+        M3Yard.Arrive(scene);
+        scene.Play("""
+            select M3Bamboo
+            wait 0.3
+            select M8Hook
+            wait 0.3
+            tap //m_compoundObject/m_compoundButton
+            wait 1.5
+            """);
+        var states = KillPoints.During(() => scene.Play(
+            "tap //m_compoundCompleteObject/m_compoundCompleteCloseButton\nwait 0.5\nexpect item M3BroomHook"));
+        AllBeforeOrAfter(states,
+            s => s.Holds("M3Bamboo") && s.Holds("M8Hook") && !s.Holds("M3BroomHook"),
+            s => !s.Holds("M3Bamboo") && !s.Holds("M8Hook") && s.Count("M3BroomHook") == 1);
+        // The rule marks no step of its own: the progress is what it was.
+        Assert.All(states, s => Assert.Equal(states[0].Missions, s.Missions));
+    }
+
+    [Fact]
     public void A_finished_drawing_saves_its_operation_with_its_rewards()
     {
         using var scene = new PuzzleScene("DrawPop");
