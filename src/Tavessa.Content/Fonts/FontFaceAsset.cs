@@ -32,8 +32,11 @@ internal sealed class FontFaceAsset : Asset
             if (face < 0)
                 throw new ContentBuildException(
                     $"{SourcePath}: no face named {Name} in this collection (it has {string.Join(", ", collection.PostScriptNames())})");
-            var cmap = new CharacterMap(collection.Table(face, "cmap") ?? throw new FormatException($"face {Name} has no 'cmap'"));
-            var cff = collection.Table(face, "CFF ") ?? throw new FormatException($"face {Name} has no 'CFF ' outlines");
+            // A face without CFF outlines and a character map (a TrueType face) is taken out whole.
+            var cff = collection.Table(face, "CFF ");
+            var cmapTable = collection.Table(face, "cmap");
+            if (cff == null || cmapTable == null) return collection.ExtractFace(face);
+            var cmap = new CharacterMap(cmapTable);
             var glyphs = _characters.CodePoints.Select(cmap.Glyph).Where(g => g != 0).ToHashSet();
             return collection.ExtractFace(face, new Dictionary<string, byte[]> { ["CFF "] = CffGlyphSubset.KeepOnly(cff, glyphs) });
         }

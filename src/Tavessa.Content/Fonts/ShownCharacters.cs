@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using Tavessa.Content.Building;
 
 namespace Tavessa.Content.Fonts;
 
@@ -52,9 +51,9 @@ internal sealed class ShownCharacters
                     using var document = JsonDocument.Parse(File.ReadAllBytes(file));
                     AddStrings(document.RootElement, set);
                 }
-                catch (JsonException e)
+                catch (JsonException)
                 {
-                    throw new ContentBuildException($"{file}: not valid JSON, its texts cannot be gathered for the fonts: {e.Message}");
+                    // The file's own asset stops the build with the place of the fault; no second report here.
                 }
             }
         }
