@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 using Tavessa.Engine;
+using Tavessa.Engine.Assets;
 
 namespace Tavessa.Desktop.Audio;
 
@@ -31,6 +32,8 @@ internal sealed class SoundEffectCache
         effect = new SoundEffect(buffer, offset, PcmValidation.PlayableBytes(pcm), pcm.SampleRate,
             pcm.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono, 0, 0);
         _effects.AddOrUpdate(clip, effect);
+        // The sound library copied the samples: a clip from a package need not keep its own.
+        if (clip is AudioClip asset) asset.ReleasePcm();
         return effect;
     }
 
