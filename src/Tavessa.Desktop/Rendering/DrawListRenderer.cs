@@ -48,6 +48,9 @@ public sealed class DrawListRenderer : IDisposable
     private long _pendingSince;
     private RenderTarget2D? _frame;
     private SpriteBatch? _presenter;
+    private readonly DamageRegions _unshown = new();
+    private bool _unshownWhole = true;
+    private bool _backBufferCurrent;
 
     public DrawListRenderer(GraphicsDevice device)
     {
@@ -202,9 +205,12 @@ public sealed class DrawListRenderer : IDisposable
         Log.Info($"render: {change}, {_shown.Count}->{list.Commands.Count} commands, damage {boxes}; first changes {string.Join(", ", changed)}");
     }
 
-    /// <summary>Shows the last frame in the window's back buffer.</summary>
+    /// <summary>Copies the whole last frame into the window's back buffer, to be shown by a swap (which leaves the back buffer undefined).</summary>
     public void Present()
     {
+        _backBufferCurrent = false;
+        _unshown.Clear();
+        _unshownWhole = true;
         _device.SetRenderTarget(null);
         _device.Clear(Microsoft.Xna.Framework.Color.Black);
         if (_frame == null) return;
@@ -213,6 +219,41 @@ public sealed class DrawListRenderer : IDisposable
         _presenter.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         _presenter.Draw(_frame, new XnaRectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight), Microsoft.Xna.Framework.Color.White);
         _presenter.End();
+    }
+
+    /// <summary>
+    /// Shows what was drawn since the last present without a swap: only the boxes drawn since then are
+    /// copied from the frame into the back buffer and shown (all of it after a swap, a resize or a whole
+    /// frame). The back buffer must keep its contents when render targets change.
+    /// </summary>
+    public void PresentPartial(PartialPresenter presenter)
+    {
+        if (_frame == null) return;
+        var pp = _device.PresentationParameters;
+        var whole = new PixelBox(0, 0, _frame.Width, _frame.Height);
+        var boxes = _backBufferCurrent && !_unshownWhole && pp.BackBufferWidth == _frame.Width && pp.BackBufferHeight == _frame.Height
+            ? _unshown.Boxes.ToArray()
+            : new[] { whole };
+        if (boxes.Length == 1 && boxes[0] == whole)
+        {
+            Present();
+        }
+        else
+        {
+            _device.SetRenderTarget(null);
+            _presenter ??= new SpriteBatch(_device);
+            _presenter.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            foreach (var b in boxes)
+            {
+                var rect = new XnaRectangle(b.X, b.Y, b.Width, b.Height);
+                _presenter.Draw(_frame, rect, rect, Microsoft.Xna.Framework.Color.White);
+            }
+            _presenter.End();
+        }
+        presenter.Show(boxes, pp.BackBufferHeight);
+        _backBufferCurrent = pp.RenderTargetUsage == RenderTargetUsage.PreserveContents;
+        _unshown.Clear();
+        _unshownWhole = false;
     }
 
     /// <summary>The last frame's pixels, with any waiting steps drawn first: RGBA8, rows from the top, opaque.</summary>
@@ -243,6 +284,7 @@ public sealed class DrawListRenderer : IDisposable
                 var region = box.Intersect(canvas);
                 if (region.IsEmpty) continue;
                 DrawPass(commands, region, _viewport, _layout!.Value);
+                _unshown.Add(region);
                 drawCalls += _batch.DrawCalls;
                 pixels += (long)region.Width * region.Height;
             }
@@ -273,6 +315,7 @@ public sealed class DrawListRenderer : IDisposable
         _device.Clear(Microsoft.Xna.Framework.Color.Black);
         var canvas = _viewport.CanvasPixels;
         DrawPass(commands, canvas, _viewport, _layout!.Value);
+        _unshownWhole = true;
         LastDrawCalls = _batch.DrawCalls;
         LastDrawnPixels = (long)canvas.Width * canvas.Height;
         _device.SetRenderTarget(null);

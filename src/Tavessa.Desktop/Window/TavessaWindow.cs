@@ -40,6 +40,7 @@ public sealed class TavessaWindow : Game
     private bool _mustShow = true;
     private bool _wasActive;
     private readonly FramePacer _pacer = new();
+    private PartialPresenter? _partial;
     private long _lastInput;
 
     /// <summary>After input, every change is drawn at the full frame rate for this long (the answer to a tap is never paced).</summary>
@@ -60,6 +61,8 @@ public sealed class TavessaWindow : Game
             SynchronizeWithVerticalRetrace = !options.FixedStep,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        // The back buffer keeps its pixels when a render target is set, so a partial present can update it box by box.
+        _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _windowedSize = new Point(options.Width, options.Height);
         IsMouseVisible = true;
         // The pacer sleeps between frames itself; MonoGame's fixed step would spin the last milliseconds.
@@ -83,6 +86,8 @@ public sealed class TavessaWindow : Game
         Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
         Window.ClientSizeChanged += (_, _) => OnResize();
         _renderer = new DrawListRenderer(GraphicsDevice) { AlwaysWhole = _options.AlwaysDrawWhole };
+        if (!_options.AlwaysDrawWhole) _partial = PartialPresenter.TryCreate();
+        if (_partial != null) Log.Info("Idle motion is shown box by box (GLX_MESA_copy_sub_buffer)");
         if (Session.Services.System is DesktopSystemServices system)
         {
             system.QuitRequested += () => Exit();
@@ -166,7 +171,15 @@ public sealed class TavessaWindow : Game
     {
         if (IsActive != _wasActive) _mustShow = true;
         _wasActive = IsActive;
-        if (_frameChanged || _mustShow || _pacer.ShowAnyway()) return;
+        if (_frameChanged && !_mustShow && _partial != null && _renderer is { Idle: true } renderer)
+        {
+            // Idle motion changes a few small boxes: show just those, without a swap of the whole window.
+            // (The whole window is still swapped every ShowInterval, as for a still scene.)
+            _frameChanged = false;
+            renderer.PresentPartial(_partial);
+            Statistics.FrameShown();
+        }
+        else if (_frameChanged || _mustShow || _pacer.ShowAnyway()) return;
         SuppressDraw();
         if (!_options.FixedStep) _pacer.SleepUntilDue();
     }
