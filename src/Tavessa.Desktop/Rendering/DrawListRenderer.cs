@@ -222,13 +222,14 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// Shows what was drawn since the last present without a swap: only the boxes drawn since then are
-    /// copied from the frame into the back buffer and shown (all of it after a swap, a resize or a whole
-    /// frame). The back buffer must keep its contents when render targets change.
+    /// Brings the back buffer up to date for a present without a swap (<see cref="PartialPresenter"/>): only
+    /// the boxes drawn since the last present are copied from the frame (all of it after a swap, a resize or
+    /// a whole frame, or when the back buffer does not keep its contents when render targets change).
+    /// Gives the boxes to show.
     /// </summary>
-    public void PresentPartial(PartialPresenter presenter)
+    public IReadOnlyList<PixelBox> PresentPartial()
     {
-        if (_frame == null) return;
+        if (_frame == null) return Array.Empty<PixelBox>();
         var pp = _device.PresentationParameters;
         var whole = new PixelBox(0, 0, _frame.Width, _frame.Height);
         var boxes = _backBufferCurrent && !_unshownWhole && pp.BackBufferWidth == _frame.Width && pp.BackBufferHeight == _frame.Height
@@ -250,10 +251,10 @@ public sealed class DrawListRenderer : IDisposable
             }
             _presenter.End();
         }
-        presenter.Show(boxes, pp.BackBufferHeight);
         _backBufferCurrent = pp.RenderTargetUsage == RenderTargetUsage.PreserveContents;
         _unshown.Clear();
         _unshownWhole = false;
+        return boxes;
     }
 
     /// <summary>The last frame's pixels, with any waiting steps drawn first: RGBA8, rows from the top, opaque.</summary>

@@ -176,7 +176,7 @@ public sealed class TavessaWindow : Game
             // Idle motion changes a few small boxes: show just those, without a swap of the whole window.
             // (The whole window is still swapped every ShowInterval, as for a still scene.)
             _frameChanged = false;
-            renderer.PresentPartial(_partial);
+            _partial.Show(renderer.PresentPartial(), GraphicsDevice.PresentationParameters.BackBufferHeight);
             Statistics.FrameShown();
         }
         else if (_frameChanged || _mustShow || _pacer.ShowAnyway()) return;

@@ -120,6 +120,32 @@ public class KeptFrameTests
         Assert.InRange(kept.LastDrawnPixels, 30 * 30, 40 * 40);
     }
 
+    [Fact]
+    public void The_back_buffer_updated_box_by_box_shows_the_frame_and_only_the_changed_boxes_are_copied()
+    {
+        var pp = _graphics.Device.PresentationParameters;
+        var (w, h) = (pp.BackBufferWidth, pp.BackBufferHeight);
+        var whole = new[] { new PixelBox(0, 0, w, h) };
+        using var kept = new DrawListRenderer(_graphics.Device);
+        kept.Render(Build(new State()), w, h);
+        Assert.Equal(whole, kept.PresentPartial());
+        foreach (var state in new[] { new State(SpriteX: -40), new State(SpriteX: -40, Extra: true), new State(SpriteX: -40, Words: "Tavessa!") })
+        {
+            Assert.True(kept.Render(Build(state), w, h));
+            var boxes = kept.PresentPartial();
+            Assert.InRange(boxes.Sum(b => (long)b.Width * b.Height), 1, w * h / 2);
+            var back = new byte[w * h * 4];
+            _graphics.Device.GetBackBufferData(back);
+            var frame = kept.ReadFrame()!.Value.Pixels;
+            var differ = Enumerable.Range(0, w * h).Count(i => back[4 * i] != frame[4 * i] || back[4 * i + 1] != frame[4 * i + 1] || back[4 * i + 2] != frame[4 * i + 2]);
+            Assert.True(differ == 0, $"{state}: {differ} pixels of the back buffer differ from the frame");
+        }
+        // A swap leaves the back buffer undefined: the next partial present copies it all.
+        kept.Present();
+        kept.Render(Build(new State()), w, h);
+        Assert.Equal(whole, kept.PresentPartial());
+    }
+
     private static string Differences(byte[] expected, byte[] actual)
     {
         var count = 0;
