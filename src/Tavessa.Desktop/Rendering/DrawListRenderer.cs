@@ -51,6 +51,8 @@ public sealed class DrawListRenderer : IDisposable
     private readonly DamageRegions _unshown = new();
     private bool _unshownWhole = true;
     private bool _backBufferCurrent;
+    private bool _frameStale;
+    private bool _drawnToBackBuffer;
 
     public DrawListRenderer(GraphicsDevice device)
     {
@@ -66,6 +68,13 @@ public sealed class DrawListRenderer : IDisposable
 
     /// <summary>Draws every list whole, as if nothing were kept (to compare against, and to rule the kept frame out).</summary>
     public bool AlwaysWhole { get; init; }
+
+    /// <summary>
+    /// A frame drawn whole goes straight into the window's back buffer (when it is the frame's size), saving
+    /// the copy from the frame target; the frame target is brought up to date only when a later frame
+    /// changes just parts of it, or is read. Only for a caller that presents every frame it renders.
+    /// </summary>
+    public bool WholeFramesToBackBuffer { get; init; }
 
     /// <summary>How long imperceptible steps of a motion may wait before they are drawn anyway.</summary>
     public TimeSpan MaxPostpone { get; init; } = TimeSpan.FromSeconds(0.5);
@@ -211,6 +220,12 @@ public sealed class DrawListRenderer : IDisposable
         _backBufferCurrent = false;
         _unshown.Clear();
         _unshownWhole = true;
+        if (_drawnToBackBuffer)
+        {
+            _drawnToBackBuffer = false;
+            return;
+        }
+        CatchUp();
         _device.SetRenderTarget(null);
         _device.Clear(Microsoft.Xna.Framework.Color.Black);
         if (_frame == null) return;
@@ -232,6 +247,15 @@ public sealed class DrawListRenderer : IDisposable
         if (_frame == null) return Array.Empty<PixelBox>();
         var pp = _device.PresentationParameters;
         var whole = new PixelBox(0, 0, _frame.Width, _frame.Height);
+        if (_drawnToBackBuffer)
+        {
+            _drawnToBackBuffer = false;
+            _backBufferCurrent = pp.RenderTargetUsage == RenderTargetUsage.PreserveContents;
+            _unshown.Clear();
+            _unshownWhole = false;
+            return new[] { whole };
+        }
+        CatchUp();
         var boxes = _backBufferCurrent && !_unshownWhole && pp.BackBufferWidth == _frame.Width && pp.BackBufferHeight == _frame.Height
             ? _unshown.Boxes.ToArray()
             : new[] { whole };
@@ -262,6 +286,7 @@ public sealed class DrawListRenderer : IDisposable
     {
         if (_frame == null) return null;
         if (_pending) FlushPending();
+        CatchUp();
         var pixels = ReadBack(_frame);
         for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
         return (pixels, _frame.Width, _frame.Height);
@@ -271,12 +296,16 @@ public sealed class DrawListRenderer : IDisposable
     {
         _lastDrawn = System.Diagnostics.Stopwatch.GetTimestamp();
         var canvas = _viewport.CanvasPixels;
-        if (damage.Area >= WholeFrameShare * canvas.Width * canvas.Height)
+        var large = damage.Area >= WholeFrameShare * canvas.Width * canvas.Height;
+        if (large || _frameStale)
         {
-            DrawWhole(commands);
+            // A frame target that missed frames drawn straight to the screen is drawn whole again before it is drawn in parts.
+            DrawWhole(commands, mayGoToScreen: large);
         }
         else
         {
+            // The screen now needs this frame's copy.
+            _drawnToBackBuffer = false;
             BeginPasses(_frame!);
             var drawCalls = 0;
             long pixels = 0;
@@ -304,7 +333,7 @@ public sealed class DrawListRenderer : IDisposable
 
     private List<(PixelBox Box, int TextureWidth, int TextureHeight)>? _lastWholeQuads;
 
-    private void DrawWhole(List<DrawnCommand> commands)
+    private void DrawWhole(List<DrawnCommand> commands, bool mayGoToScreen = true)
     {
         if (QuadsFile != null)
         {
@@ -312,10 +341,14 @@ public sealed class DrawListRenderer : IDisposable
                 .Select(c => (c.Bounds, c.Command.Texture?.Width ?? 1, c.Command.Texture?.Height ?? 1)).ToList();
             if (quads.Count >= (_lastWholeQuads?.Count ?? 0)) _lastWholeQuads = quads;
         }
-        BeginPasses(_frame!);
+        var pp = _device.PresentationParameters;
+        var toScreen = mayGoToScreen && WholeFramesToBackBuffer && pp.BackBufferWidth == _frame!.Width && pp.BackBufferHeight == _frame.Height;
+        BeginPasses(toScreen ? null : _frame);
         _device.Clear(Microsoft.Xna.Framework.Color.Black);
         var canvas = _viewport.CanvasPixels;
         DrawPass(commands, canvas, _viewport, _layout!.Value);
+        _frameStale = toScreen;
+        _drawnToBackBuffer = toScreen;
         _unshownWhole = true;
         LastDrawCalls = _batch.DrawCalls;
         LastDrawnPixels = (long)canvas.Width * canvas.Height;
@@ -346,14 +379,27 @@ public sealed class DrawListRenderer : IDisposable
         texture.Version++;
     }
 
-    private void BeginPasses(RenderTarget2D target)
+    /// <summary>Sets the target up for passes: a render target, or the back buffer when null.</summary>
+    private void BeginPasses(RenderTarget2D? target)
     {
         _device.SetRenderTarget(target);
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = Scissored;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _batch.Begin(target.Width, target.Height);
+        var pp = _device.PresentationParameters;
+        _batch.Begin(target?.Width ?? pp.BackBufferWidth, target?.Height ?? pp.BackBufferHeight);
+    }
+
+    /// <summary>Draws the picture on show into the frame target when the last whole frame went only to the screen.</summary>
+    private void CatchUp()
+    {
+        if (!_frameStale || _frame == null || _layout == null) return;
+        BeginPasses(_frame);
+        _device.Clear(Microsoft.Xna.Framework.Color.Black);
+        DrawPass(_shown, _viewport.CanvasPixels, _viewport, _layout.Value);
+        _device.SetRenderTarget(null);
+        _frameStale = false;
     }
 
     /// <summary>
@@ -501,6 +547,8 @@ public sealed class DrawListRenderer : IDisposable
     {
         _layout = null;
         _pending = false;
+        _frameStale = false;
+        _drawnToBackBuffer = false;
         _shown.Clear();
         _next.Clear();
         _latest.Clear();

@@ -85,7 +85,7 @@ public sealed class TavessaWindow : Game
         base.Initialize();
         Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
         Window.ClientSizeChanged += (_, _) => OnResize();
-        _renderer = new DrawListRenderer(GraphicsDevice) { AlwaysWhole = _options.AlwaysDrawWhole };
+        _renderer = new DrawListRenderer(GraphicsDevice) { AlwaysWhole = _options.AlwaysDrawWhole, WholeFramesToBackBuffer = true };
         if (!_options.AlwaysDrawWhole) _partial = PartialPresenter.TryCreate();
         if (_partial != null) Log.Info("Idle motion is shown box by box (GLX_MESA_copy_sub_buffer)");
         if (Session.Services.System is DesktopSystemServices system)

@@ -146,6 +146,39 @@ public class KeptFrameTests
         Assert.Equal(whole, kept.PresentPartial());
     }
 
+    [Fact]
+    public void Whole_frames_drawn_straight_to_the_back_buffer_show_and_read_as_drawn_through_the_frame()
+    {
+        var pp = _graphics.Device.PresentationParameters;
+        var (w, h) = (pp.BackBufferWidth, pp.BackBufferHeight);
+        byte[] Expected(State state)
+        {
+            using var whole = new DrawListRenderer(_graphics.Device) { AlwaysWhole = true };
+            whole.Render(Build(state), w, h);
+            return whole.ReadFrame()!.Value.Pixels;
+        }
+        byte[] Shown(DrawListRenderer renderer)
+        {
+            renderer.Present();
+            var back = new byte[w * h * 4];
+            _graphics.Device.GetBackBufferData(back);
+            for (var i = 3; i < back.Length; i += 4) back[i] = 255;
+            return back;
+        }
+
+        using var direct = new DrawListRenderer(_graphics.Device) { WholeFramesToBackBuffer = true };
+        // The first frame is whole (straight to the screen), a sprite's move a part (into the frame, then copied),
+        // a new clear colour whole again; a read (which brings the frame up to date) and the screen see the same picture.
+        foreach (var (state, read) in new[] { (new State(), true), (new State(SpriteX: -40), true), (new State(Back: new Color(0.3f, 0f, 0f)), false),
+                     (new State(Back: new Color(0.3f, 0f, 0f), SpriteX: 0), false), (new State(Back: new Color(0.3f, 0f, 0f), Extra: true), true) })
+        {
+            direct.Render(Build(state), w, h);
+            var expected = Expected(state);
+            if (read) Assert.True(expected.AsSpan().SequenceEqual(direct.ReadFrame()!.Value.Pixels), $"{state} read");
+            Assert.True(expected.AsSpan().SequenceEqual(Shown(direct)), $"{state} shown");
+        }
+    }
+
     private static string Differences(byte[] expected, byte[] actual)
     {
         var count = 0;
