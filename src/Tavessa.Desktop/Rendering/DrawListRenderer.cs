@@ -23,6 +23,9 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>How often slow motion alone is drawn: a drifting leaf or a pulsing beam needs no more.</summary>
     public const double AmbientFrameRate = 10;
 
+    /// <summary>How much earlier than a whole ambient period the next ambient frame may be drawn.</summary>
+    public const double AmbientSlack = 0.004;
+
     /// <summary>Motion slower than this (target pixels a second) is slow motion.</summary>
     public const float AmbientPixelsPerSecond = 60f;
 
@@ -163,7 +166,8 @@ public sealed class DrawListRenderer : IDisposable
     {
         if (change.Texts || AlwaysWhole) return false;
         var since = System.Diagnostics.Stopwatch.GetElapsedTime(_lastDrawn, now).TotalSeconds;
-        if (since >= 1 / AmbientFrameRate) return false;
+        // (A few milliseconds early is on time: frames do not come at exact instants.)
+        if (since >= 1 / AmbientFrameRate - AmbientSlack) return false;
         // A fast fade of a large picture is not idle motion (a scene's cross-fade runs on a routine, with
         // nobody touching anything); a glow pulsing in a corner is.
         if (Idle)

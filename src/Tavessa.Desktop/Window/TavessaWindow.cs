@@ -42,6 +42,8 @@ public sealed class TavessaWindow : Game
     private readonly FramePacer _pacer = new();
     private PartialPresenter? _partial;
     private long _lastInput;
+    private long _lastWorldFrame = System.Diagnostics.Stopwatch.GetTimestamp();
+    private double _skippedSeconds;
 
     /// <summary>After input, every change is drawn at the full frame rate for this long (the answer to a tap is never paced).</summary>
     private static readonly TimeSpan IdleAfterInput = TimeSpan.FromSeconds(1);
@@ -132,6 +134,14 @@ public sealed class TavessaWindow : Game
 
     protected override void Update(XnaGameTime gameTime)
     {
+        if (_booted && WorldMayWait())
+        {
+            // Nothing for the world to do yet: the time passed is handed to its next frame.
+            _skippedSeconds += gameTime.ElapsedGameTime.TotalSeconds;
+            ShowOnlyIfNeeded();
+            base.Update(gameTime);
+            return;
+        }
         var world = Session.World;
         if (!_booted)
         {
@@ -154,7 +164,9 @@ public sealed class TavessaWindow : Game
         foreach (var shortcut in _shortcuts.Take(events)) Run(shortcut);
         foreach (var e in events) world.Input.Enqueue(e);
 
-        var delta = _options.FixedStep ? FixedFrameStep : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        var delta = _options.FixedStep ? FixedFrameStep : (float)(gameTime.ElapsedGameTime.TotalSeconds + _skippedSeconds);
+        _skippedSeconds = 0;
+        _lastWorldFrame = System.Diagnostics.Stopwatch.GetTimestamp();
         if (Session.Services.Clock is ManualClock manual) manual.Advance(delta);
         Session.Services.Audio.Update(delta);
         world.Tick(delta, Render);
@@ -164,6 +176,22 @@ public sealed class TavessaWindow : Game
         // The frame target holds this frame's picture now, so a screenshot taken next sees it.
         Driver?.AfterFrame(this);
         ShowOnlyIfNeeded();
+    }
+
+    /// <summary>
+    /// While the scene only idles (nobody touched anything for a while, only its loops and particles move), the
+    /// world runs a frame at the pace that motion is drawn at (<see cref="DrawListRenderer.AmbientFrameRate"/>)
+    /// rather than at the window's: input is still looked at every frame and wakes the world at once, and a
+    /// routine waiting on seconds gets its frame when it is due.
+    /// </summary>
+    private bool WorldMayWait()
+    {
+        if (_options.FixedStep || _renderer is not { Idle: true } || _mustShow || IsActive != _wasActive) return false;
+        var since = System.Diagnostics.Stopwatch.GetElapsedTime(_lastWorldFrame).TotalSeconds;
+        // Half a window frame early rather than late: the frame after would be too late.
+        var nextDue = Math.Min(1 / DrawListRenderer.AmbientFrameRate, Session.World.Routines.SecondsUntilTimedWake()) - 0.5 / _pacer.FrameRate;
+        if (since >= nextDue) return false;
+        return !_input.HasNews(Mouse.GetState(), Keyboard.GetState(), IsActive);
     }
 
     /// <summary>A frame that changed nothing is not shown again: the window keeps the picture it has.</summary>
