@@ -13,7 +13,8 @@ namespace Tavessa.Desktop.Rendering;
 /// a list that changes nothing draws nothing at all, so the window need not be shown again. Steps of a
 /// motion too small to see are collected for at most <see cref="MaxPostpone"/> before they are drawn;
 /// <see cref="FlushPending"/> (screenshots do) draws them at once. A list with a render texture as its
-/// target is drawn whole into that texture instead.
+/// target is drawn whole into that texture instead. With <see cref="WholeFramesToBackBuffer"/> a frame
+/// drawn whole skips the frame target; <see cref="PresentPartial"/> updates the back buffer box by box.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {

@@ -17,8 +17,9 @@ namespace Tavessa.Desktop.Window;
 /// keyboard into the world's input, runs the world's frame and hands the world's draw list to the
 /// renderer, which draws into the kept frame target only what changed. The window shows the frame again
 /// only when it changed (or the window itself did), and between frames the loop sleeps until the next
-/// one is due (<see cref="FramePacer"/>) rather than spinning. F11 and Alt+Enter toggle full screen; F12
-/// saves a screenshot.
+/// one is due (<see cref="FramePacer"/>) rather than spinning. While the scene only idles, the world runs
+/// at its idle motion's pace and that motion is shown box by box where the platform allows it
+/// (<see cref="PartialPresenter"/>). F11 and Alt+Enter toggle full screen; F12 saves a screenshot.
 /// </summary>
 public sealed class TavessaWindow : Game
 {
