@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tavessa.Engine.Events;
 using Tavessa.Engine.Platform;
 
@@ -126,9 +127,59 @@ public sealed class ScriptRunner
         if (_host.FindItemSlot == null) throw new ScriptLineFailedException("this run has no bag to select from");
         var slot = _host.FindItemSlot(World, item) ?? throw new ScriptLineFailedException($"no bag slot holds {item}");
         if (!slot.ActiveInHierarchy) throw new ScriptLineFailedException($"the bag slot of {item} ({slot}) is hidden");
+        ScrollIntoView(slot);
         var centre = _input.CentreOf(slot);
         _input.RequireTopmost<IPointerClickHandler>(slot, centre, $"the bag slot of {item} ({slot})", "tap");
         _input.TapScreen(centre);
+    }
+
+    /// <summary>
+    /// A slot scrolled out of its list's view is brought into it as a player would: the list is dragged from the
+    /// middle of its view towards where the slot lies, at most half the view per stroke, held still before the
+    /// release so it does not coast past, until the slot's centre is well inside the view.
+    /// </summary>
+    private void ScrollIntoView(GameObject slot)
+    {
+        var scroll = slot.GetComponentInParent<Controls.ScrollRect>();
+        if (scroll == null) return;
+        var view = scroll.Viewport ?? scroll.GameObject.Transform;
+        for (var stroke = 0; stroke < MaxScrollStrokes; stroke++)
+        {
+            var offset = OffsetFromView(view, slot.Transform);
+            if (!scroll.Horizontal) offset.X = 0;
+            if (!scroll.Vertical) offset.Y = 0;
+            var half = view.Rect.Size / 2;
+            var slack = half - slot.Transform.Rect.Size / 2;
+            if (MathF.Abs(offset.X) <= MathF.Max(0, slack.X) && MathF.Abs(offset.Y) <= MathF.Max(0, slack.Y)) return;
+            var move = new Vector2(Math.Clamp(-offset.X, -half.X, half.X), Math.Clamp(-offset.Y, -half.Y, half.Y));
+            var from = _input.CentreOf(view.GameObject);
+            var before = scroll.Content?.AnchoredPosition;
+            _input.RequireTopmost<IDragHandler>(scroll.GameObject, from, $"the list of {slot}", "drag");
+            _input.DragScreenAndHold(from, from + ViewToScreen(view, move), ScrollStrokeSeconds);
+            var settle = World.Time.TimeSinceStart + ScrollSettleSeconds;
+            RunFramesUntil(() => World.Time.TimeSinceStart >= settle - 1e-6 || scroll.Velocity == Vector2.Zero, "select");
+            if (scroll.Content?.AnchoredPosition == before) return; // at its end: the slot cannot come closer
+        }
+    }
+
+    private const int MaxScrollStrokes = 12;
+    private const float ScrollStrokeSeconds = 0.4f;
+    private const float ScrollSettleSeconds = 1f;
+
+    /// <summary>The slot's centre relative to the view's centre, in the view's own units.</summary>
+    private static Vector2 OffsetFromView(RectTransform view, RectTransform slot)
+    {
+        var world = slot.TransformPoint(new Vector3(slot.Rect.Center, 0));
+        var local = view.InverseTransformPoint(world);
+        return new Vector2(local.X, local.Y) - view.Rect.Center;
+    }
+
+    /// <summary>A move in the view's units as a move on the screen.</summary>
+    private Vector2 ViewToScreen(RectTransform view, Vector2 move)
+    {
+        var a = view.TransformPoint(new Vector3(view.Rect.Center, 0));
+        var b = view.TransformPoint(new Vector3(view.Rect.Center + move, 0));
+        return World.Screen.CanvasToScreen(new Vector2(b.X, b.Y)) - World.Screen.CanvasToScreen(new Vector2(a.X, a.Y));
     }
 
     private void Type(string text)

@@ -27,11 +27,13 @@ internal static class TavessaProcess
 
     public static string Walkthrough(string name) => Path.Combine(RepositoryRoot, "tests", "walkthroughs", name + ".script");
 
-    /// <summary>Keeps a booted game's time fetch on this machine: a loopback port where nothing answers.</summary>
+    /// <summary>A booted game kept on this machine and quiet: its time fetch on a loopback port where nothing answers, no sound device.</summary>
     public static Dictionary<string, string?> OfflineGame() => new()
     {
         ["TAVESSA_NTP_SERVERS"] = "127.0.0.1:9",
         ["ALSOFT_DRIVERS"] = "null",
+        // Mesa's shader-cache thread under Xvfb now and then deadlocks the display's closing on exit.
+        ["MESA_SHADER_CACHE_DISABLE"] = "true",
     };
 
     /// <summary>Fails with a clear message when the content has not been built (./test builds it first).</summary>
