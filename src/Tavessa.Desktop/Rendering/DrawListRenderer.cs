@@ -245,9 +245,10 @@ public sealed class DrawListRenderer : IDisposable
     /// Brings the back buffer up to date for a present without a swap (<see cref="PartialPresenter"/>): only
     /// the boxes drawn since the last present are copied from the frame (all of it after a swap, a resize or
     /// a whole frame, or when the back buffer does not keep its contents when render targets change).
-    /// Gives the boxes to show.
+    /// Gives the boxes to show: those copied, or with <paramref name="showAll"/> the whole window (to show
+    /// the picture again though little or nothing changed).
     /// </summary>
-    public IReadOnlyList<PixelBox> PresentPartial()
+    public IReadOnlyList<PixelBox> PresentPartial(bool showAll = false)
     {
         if (_frame == null) return Array.Empty<PixelBox>();
         var pp = _device.PresentationParameters;
@@ -268,7 +269,7 @@ public sealed class DrawListRenderer : IDisposable
         {
             Present();
         }
-        else
+        else if (boxes.Length > 0)
         {
             _device.SetRenderTarget(null);
             _presenter ??= new SpriteBatch(_device);
@@ -283,7 +284,7 @@ public sealed class DrawListRenderer : IDisposable
         _backBufferCurrent = pp.RenderTargetUsage == RenderTargetUsage.PreserveContents;
         _unshown.Clear();
         _unshownWhole = false;
-        return boxes;
+        return showAll ? new[] { whole } : boxes;
     }
 
     /// <summary>The last frame's pixels, with any waiting steps drawn first: RGBA8, rows from the top, opaque.</summary>

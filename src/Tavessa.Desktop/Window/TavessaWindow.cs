@@ -200,12 +200,14 @@ public sealed class TavessaWindow : Game
     {
         if (IsActive != _wasActive) _mustShow = true;
         _wasActive = IsActive;
-        if (_frameChanged && !_mustShow && _partial != null && _renderer is { Idle: true } renderer)
+        if (!_mustShow && _partial != null && _renderer is { Idle: true } renderer && (_frameChanged || _pacer.ShowAnyway()))
         {
-            // Idle motion changes a few small boxes: show just those, without a swap of the whole window.
-            // (The whole window is still swapped every ShowInterval, as for a still scene.)
+            // Idle motion changes a few small boxes: show just those, without a swap of the whole window;
+            // every ShowInterval the whole back buffer is shown again, as it is, in case the desktop lost it.
+            var again = !_frameChanged;
             _frameChanged = false;
-            _partial.Show(renderer.PresentPartial(), GraphicsDevice.PresentationParameters.BackBufferHeight);
+            _partial.Show(renderer.PresentPartial(showAll: again), GraphicsDevice.PresentationParameters.BackBufferHeight);
+            if (again) _pacer.Shown();
             Statistics.FrameShown();
         }
         else if (_frameChanged || _mustShow || _pacer.ShowAnyway()) return;

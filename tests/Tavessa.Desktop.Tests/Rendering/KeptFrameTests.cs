@@ -140,6 +140,8 @@ public class KeptFrameTests
             var differ = Enumerable.Range(0, w * h).Count(i => back[4 * i] != frame[4 * i] || back[4 * i + 1] != frame[4 * i + 1] || back[4 * i + 2] != frame[4 * i + 2]);
             Assert.True(differ == 0, $"{state}: {differ} pixels of the back buffer differ from the frame");
         }
+        // Shown again with nothing changed: the whole window, nothing to copy.
+        Assert.Equal(whole, kept.PresentPartial(showAll: true));
         // A swap leaves the back buffer undefined: the next partial present copies it all.
         kept.Present();
         kept.Render(Build(new State()), w, h);
