@@ -56,7 +56,8 @@ public sealed class DrawListRenderer : IDisposable
     private bool _unshownWhole = true;
     private bool _backBufferCurrent;
     private bool _frameStale;
-    private bool _drawnToBackBuffer;
+    /// <summary>The back buffer holds the picture on show, whole (drawn there, or kept since a partial present).</summary>
+    private bool _backBufferHolds;
 
     public DrawListRenderer(GraphicsDevice device)
     {
@@ -79,6 +80,12 @@ public sealed class DrawListRenderer : IDisposable
     /// changes just parts of it, or is read. Only for a caller that presents every frame it renders.
     /// </summary>
     public bool WholeFramesToBackBuffer { get; init; }
+
+    /// <summary>
+    /// Set by the window for a frame it will show with <see cref="PresentPartial"/>: changed boxes are drawn
+    /// straight into the back buffer when it holds the picture on show, with no frame target pass and copy.
+    /// </summary>
+    public bool DamageToBackBuffer { get; set; }
 
     /// <summary>How long imperceptible steps of a motion may wait before they are drawn anyway.</summary>
     public TimeSpan MaxPostpone { get; init; } = TimeSpan.FromSeconds(0.5);
@@ -225,9 +232,9 @@ public sealed class DrawListRenderer : IDisposable
         _backBufferCurrent = false;
         _unshown.Clear();
         _unshownWhole = true;
-        if (_drawnToBackBuffer)
+        if (_backBufferHolds)
         {
-            _drawnToBackBuffer = false;
+            _backBufferHolds = false;
             return;
         }
         CatchUp();
@@ -253,13 +260,14 @@ public sealed class DrawListRenderer : IDisposable
         if (_frame == null) return Array.Empty<PixelBox>();
         var pp = _device.PresentationParameters;
         var whole = new PixelBox(0, 0, _frame.Width, _frame.Height);
-        if (_drawnToBackBuffer)
+        var keeps = pp.RenderTargetUsage == RenderTargetUsage.PreserveContents;
+        if (_backBufferHolds)
         {
-            _drawnToBackBuffer = false;
-            _backBufferCurrent = pp.RenderTargetUsage == RenderTargetUsage.PreserveContents;
+            var drawn = _unshownWhole ? new[] { whole } : _unshown.Boxes.ToArray();
+            _backBufferHolds = _backBufferCurrent = keeps;
             _unshown.Clear();
             _unshownWhole = false;
-            return new[] { whole };
+            return showAll ? new[] { whole } : drawn;
         }
         CatchUp();
         var boxes = _backBufferCurrent && !_unshownWhole && pp.BackBufferWidth == _frame.Width && pp.BackBufferHeight == _frame.Height
@@ -281,7 +289,7 @@ public sealed class DrawListRenderer : IDisposable
             }
             _presenter.End();
         }
-        _backBufferCurrent = pp.RenderTargetUsage == RenderTargetUsage.PreserveContents;
+        _backBufferHolds = _backBufferCurrent = keeps;
         _unshown.Clear();
         _unshownWhole = false;
         return showAll ? new[] { whole } : boxes;
@@ -303,16 +311,19 @@ public sealed class DrawListRenderer : IDisposable
         _lastDrawn = System.Diagnostics.Stopwatch.GetTimestamp();
         var canvas = _viewport.CanvasPixels;
         var large = damage.Area >= WholeFrameShare * canvas.Width * canvas.Height;
-        if (large || _frameStale)
+        var pp = _device.PresentationParameters;
+        var direct = !large && DamageToBackBuffer && _backBufferHolds && pp.BackBufferWidth == _frame!.Width && pp.BackBufferHeight == _frame.Height;
+        if (!direct && (large || _frameStale))
         {
             // A frame target that missed frames drawn straight to the screen is drawn whole again before it is drawn in parts.
             DrawWhole(commands, mayGoToScreen: large);
         }
         else
         {
-            // The screen now needs this frame's copy.
-            _drawnToBackBuffer = false;
-            BeginPasses(_frame!);
+            // Drawn in the back buffer, the frame target misses this frame; drawn in the frame target, the screen needs a copy.
+            if (direct) _frameStale = true;
+            else _backBufferHolds = false;
+            BeginPasses(direct ? null : _frame!);
             var drawCalls = 0;
             long pixels = 0;
             foreach (var box in damage.Boxes)
@@ -354,7 +365,7 @@ public sealed class DrawListRenderer : IDisposable
         var canvas = _viewport.CanvasPixels;
         DrawPass(commands, canvas, _viewport, _layout!.Value);
         _frameStale = toScreen;
-        _drawnToBackBuffer = toScreen;
+        _backBufferHolds = toScreen;
         _unshownWhole = true;
         LastDrawCalls = _batch.DrawCalls;
         LastDrawnPixels = (long)canvas.Width * canvas.Height;
@@ -554,7 +565,7 @@ public sealed class DrawListRenderer : IDisposable
         _layout = null;
         _pending = false;
         _frameStale = false;
-        _drawnToBackBuffer = false;
+        _backBufferHolds = false;
         _shown.Clear();
         _next.Clear();
         _latest.Clear();

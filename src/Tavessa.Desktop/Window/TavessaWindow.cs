@@ -244,6 +244,7 @@ public sealed class TavessaWindow : Game
         // Input of this frame, the player's or a script's, is in the world's frame events during the frame.
         if (world.Input.FrameEvents.Count > 0) _lastInput = System.Diagnostics.Stopwatch.GetTimestamp();
         _renderer.Idle = System.Diagnostics.Stopwatch.GetElapsedTime(_lastInput) > IdleAfterInput && !world.Tweens.AnyFinitePlaying;
+        _renderer.DamageToBackBuffer = _partial != null && _renderer.Idle && !_mustShow;
         if (_renderer.Render(_drawList, (int)size.X, (int)size.Y)) _frameChanged = true;
         if (_drawList.Target == null) _viewport = CanvasViewport.Fit((int)size.X, (int)size.Y, _drawList.CanvasSize);
     }

@@ -120,13 +120,16 @@ public class KeptFrameTests
         Assert.InRange(kept.LastDrawnPixels, 30 * 30, 40 * 40);
     }
 
-    [Fact]
-    public void The_back_buffer_updated_box_by_box_shows_the_frame_and_only_the_changed_boxes_are_copied()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_buffer_updated_box_by_box_shows_the_frame_and_only_the_changed_boxes_are_shown(bool damageToBackBuffer)
     {
         var pp = _graphics.Device.PresentationParameters;
         var (w, h) = (pp.BackBufferWidth, pp.BackBufferHeight);
         var whole = new[] { new PixelBox(0, 0, w, h) };
-        using var kept = new DrawListRenderer(_graphics.Device);
+        // Changed boxes copied from the frame target, or drawn straight into the back buffer.
+        using var kept = new DrawListRenderer(_graphics.Device) { DamageToBackBuffer = damageToBackBuffer };
         kept.Render(Build(new State()), w, h);
         Assert.Equal(whole, kept.PresentPartial());
         foreach (var state in new[] { new State(SpriteX: -40), new State(SpriteX: -40, Extra: true), new State(SpriteX: -40, Words: "Tavessa!") })
