@@ -108,10 +108,13 @@ public sealed class Guide : Component, IPointerClickHandler, IInitializePotentia
         return Vector2.Distance(local, m_TargetPos) <= m_TargetRadius;
     }
 
-    /// <summary>Ends the step: saves its flag, resumes the story checks, hides the overlay and runs the continuation.</summary>
+    /// <summary>
+    /// Ends the step: saves its flag (a step without one, as the title screen's tour has on its way, saves nothing),
+    /// resumes the story checks, hides the overlay and runs the continuation.
+    /// </summary>
     public void Complete()
     {
-        GameDataManager.Instance?.SavePurchaseInfo(m_OperationName);
+        if (m_OperationName.Length > 0) GameDataManager.Instance?.SavePurchaseInfo(m_OperationName);
         var mission = MissionManager.Instance?.m_MissionNow;
         if (mission != null) mission.m_ChargeChat = true;
         var tweens = World.Tweens;

@@ -8,7 +8,9 @@ namespace tavessa;
 /// map, the flag store, the scene shown, the bag, the dialogue and the pop-ups. `tavessa script` and the
 /// tests' game fixtures register the same ones. Each names what it found when it does not hold.
 /// <c>step N</c> holds while N is the first story step not yet done; <c>step-done N</c> holds once step N
-/// is marked done, whatever came before it.
+/// is marked done, whatever came before it. <c>sign N</c> holds while the tiger's fight waits for an answer to
+/// its sign N (the panel shown, the tiger not beaten, no dialogue over it), so a walkthrough answers signs it
+/// cannot know in advance with one <c>tap-until //Panel7_Fight/Spells/SpellN no-sign N</c> per spell.
 /// </summary>
 public static class GameConditions
 {
@@ -27,6 +29,8 @@ public static class GameConditions
         registry.Register("selected", 1, (_, a) => Selected(a[0]), usage: "selected ITEM|none");
         registry.Register("chat", 1, (_, a) => Chat(a[0]), usage: "chat PARAGRAPH|none");
         registry.Register("pop", 1, (_, a) => Pop(a[0]), usage: "pop NAME|none");
+        registry.Register("sign", 1, (_, a) => Sign(a[0], wanted: true), ValidateNumber, "sign N");
+        registry.Register("no-sign", 1, (_, a) => Sign(a[0], wanted: false), ValidateNumber, "no-sign N");
     }
 
     private static ConditionResult Window(string name, string state)
@@ -122,6 +126,20 @@ public static class GameConditions
         if (root == null) return ConditionResult.Fail("the UI root is not running yet");
         var top = root.m_OpenedPops.Count > 0 ? root.m_OpenedPops[^1].GameObject.Name : "none";
         return ConditionResult.Of(top == name, $"open pop-ups: {(root.m_OpenedPops.Count == 0 ? "none" : string.Join(", ", root.m_OpenedPops.Select(p => p.GameObject.Name)))}");
+    }
+
+    /// <summary>Whether the fight awaits an answer to sign N; a dialogue over the fight keeps it from being answered.</summary>
+    private static ConditionResult Sign(string sign, bool wanted)
+    {
+        var fight = (MissionManager.Instance?.m_MissionNow as Mission7)?.m_PanelFight;
+        var awaited = fight?.AwaitedSign ?? -1;
+        var chat = Window_Chat.Instance;
+        var talking = chat != null && chat.GameObject.ActiveInHierarchy;
+        var holds = awaited == Parse(sign) && !talking;
+        var detail = awaited < 0 ? "no fight awaits an answer"
+            : talking ? $"the fight shows sign {awaited} under dialogue {chat!.m_ParagraphId}"
+            : $"the fight awaits sign {awaited}";
+        return ConditionResult.Of(holds == wanted, detail);
     }
 
     private static string? ValidateMission(IReadOnlyList<string> args) =>

@@ -61,6 +61,25 @@ public sealed class GuideTests
     }
 
     [Fact]
+    public void A_step_without_a_flag_saves_no_nameless_flag_and_goes_on()
+    {
+        using var game = new FrameworkGame();
+        game.Enter();
+        var guide = game.Root.m_Guide!;
+        var done = 0;
+        guide.InitClick(new Vector2(-400, 200), 30, "", () => done++, Guide.TapStep);
+
+        game.Play("""
+            tap-at -400 200
+            expect hidden //m_Guide
+            restart
+            """);
+
+        Assert.Equal(1, done);
+        Assert.DoesNotContain("", game.Data.m_PurchaseDic.Keys);
+    }
+
+    [Fact]
     public void A_new_step_replaces_the_one_showing()
     {
         using var game = new FrameworkGame();

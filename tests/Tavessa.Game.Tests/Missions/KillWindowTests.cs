@@ -97,6 +97,19 @@ public class KillWindowTests
     }
 
     [Fact]
+    public void Opening_the_pond_box_in_the_bag_leaves_the_box_or_the_butterfly_painting_alone()
+    {
+        using var scene = M3Yard.With(5, M3Yard.YardChapterOne.Append(Pop3_Pool.PoolBoxKey).ToArray(), new[] { "M7Sword", Pop3_Pool.PoolBoxItem });
+        M3Yard.Arrive(scene);
+        scene.Play($"select {Pop3_Pool.PoolBoxItem}\nwait 0.5");
+        var states = KillPoints.During(() => scene.Play("tap //m_BigGo/m_BigIcon\nwait 0.5\nexpect item M3Paint"));
+        AllBeforeOrAfter(states,
+            s => s.Holds(Pop3_Pool.PoolBoxItem) && !s.Holds("M3Paint") && !s.Done("Step79"),
+            s => !s.Holds(Pop3_Pool.PoolBoxItem) && s.Count("M3Paint") == 1 && s.Done("Step79"));
+        Assert.All(states, s => Assert.True(s.Holds("M7Sword"), s.ToString()));
+    }
+
+    [Fact]
     public void Combining_and_splitting_save_the_parts_and_the_result_together()
     {
         using var game = new FrameworkGame();
@@ -120,6 +133,28 @@ public class KillWindowTests
         AllBeforeOrAfter(split,
             s => s.Holds("TestChest") && !s.Holds("TestScroll") && !s.Done("Step6"),
             s => !s.Holds("TestChest") && s.Count("TestScroll") == 1 && s.Done("Step6"));
+    }
+
+    [Fact]
+    public void The_hooked_pole_made_in_the_bag_leaves_the_pole_and_the_hook_or_the_hooked_pole_alone()
+    {
+        using var scene = M3Yard.InChapter(5, "M8Hook", "M3Bamboo");
+        M3Yard.Arrive(scene);
+        scene.Play("""
+            select M3Bamboo
+            wait 0.3
+            select M8Hook
+            wait 0.3
+            tap //m_compoundObject/m_compoundButton
+            wait 1.5
+            """);
+        var states = KillPoints.During(() => scene.Play(
+            "tap //m_compoundCompleteObject/m_compoundCompleteCloseButton\nwait 0.5\nexpect item M3BroomHook"));
+        AllBeforeOrAfter(states,
+            s => s.Holds("M3Bamboo") && s.Holds("M8Hook") && !s.Holds("M3BroomHook"),
+            s => !s.Holds("M3Bamboo") && !s.Holds("M8Hook") && s.Count("M3BroomHook") == 1);
+        // The rule marks no step of its own: the progress is what it was.
+        Assert.All(states, s => Assert.Equal(states[0].Missions, s.Missions));
     }
 
     [Fact]

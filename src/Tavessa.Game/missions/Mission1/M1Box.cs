@@ -8,8 +8,9 @@ namespace tavessa;
 
 /// <summary>
 /// The lacquered box on the wall shelf: four wheels (crane, plum, bat, carp) each turning through the digits
-/// 0 to 7. Set to <see cref="m_Key"/> it opens on the rice paper. The wheels start at 0 whenever the pop-up
-/// is built; only the open state is saved (under the lock's operation name).
+/// 0 to 7. Set to <see cref="m_Key"/> it opens on the rice paper. Only the open state is saved (under the
+/// lock's operation name): a closed box's wheels start at 0 whenever the pop-up is built, an open one's (and
+/// one opened by the skip) stand at the key, as the player left them.
 /// </summary>
 public class M1Box : LockBase
 {
@@ -32,6 +33,7 @@ public class M1Box : LockBase
 
     public override void OpenInit()
     {
+        ShowKey();
         m_OpenGo?.SetActive(true);
         m_SkipGo?.SetActive(false);
         foreach (var trigger in m_Triggers)
@@ -70,10 +72,26 @@ public class M1Box : LockBase
     {
         if (m_LockOpen) return;
         base.LockOpen();
+        ShowKey();
         foreach (var trigger in m_Triggers)
             if (trigger != null) trigger.RaycastTarget = false;
         m_OpenGo?.SetActive(true);
         m_SkipGo?.SetActive(false);
         SoundManager.Instance?.PlayEffect(SoundName.effect_opendoor);
+    }
+
+    /// <summary>Turns the wheels not yet at the key to it at once (a wheel already there finishes its own turn).</summary>
+    private void ShowKey()
+    {
+        for (var i = 0; i < m_myKey.Length && i < m_Key.Length; i++)
+        {
+            var digit = m_Key[i] - '0';
+            if (digit < 0 || digit >= DigitCount || m_myKey[i] == digit) continue;
+            m_myKey[i] = digit;
+            var strip = i < m_ItemTrans.Length ? m_ItemTrans[i] : null;
+            if (strip == null) continue;
+            World.Tweens.KillTarget(strip);
+            strip.AnchoredPosition = new System.Numerics.Vector2(StripX(digit), strip.AnchoredPosition.Y);
+        }
     }
 }

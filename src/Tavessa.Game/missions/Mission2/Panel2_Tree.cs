@@ -50,7 +50,7 @@ public sealed class Panel2_Tree : PanelBase
         m_SetBow = true;
         if (data.GetOpreationData(ShotKey))
         {
-            if (m_BirdTrans != null) m_BirdTrans.GameObject.GetComponent<Image>()?.InVisiable();
+            if (m_BirdTrans != null) m_BirdTrans.GameObject.GetComponent<Image>()?.InVisiable(false);
             m_BirdImage?.Visiable(true);
             m_ShotBird = true;
             return;
@@ -110,9 +110,13 @@ public sealed class Panel2_Tree : PanelBase
         m_SetArrowTweener?.Restart();
     }
 
+    /// <summary>
+    /// A tap in the sky, or on the bird itself (it sits over the sky and takes the tap as the sky would), shoots
+    /// at that point once an arrow is nocked: the sky catches taps only then, and the bird must not bypass that.
+    /// </summary>
     public void Btn_Shot()
     {
-        if (!m_SetBow || m_ShotBird || m_ShotAreaTrans == null) return;
+        if (!m_SetBow || m_ShotBird || m_ShotAreaTrans == null || m_ShotTrigger is { RaycastTarget: false }) return;
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(m_ShotAreaTrans, World.Input.PointerPosition, PuzzleCamera.Of(this), out var p))
             return;
         Shoot(p);
@@ -155,6 +159,9 @@ public sealed class Panel2_Tree : PanelBase
         var tweens = World.Tweens;
         tweens.KillTarget(bird);
         m_ShotBird = true;
+        // The falling bird takes no more taps: the fallen one below is the one to pick up.
+        var birdImage = bird.GameObject.GetComponent<Image>();
+        if (birdImage != null) birdImage.RaycastTarget = false;
         arrow.SetParent(bird, worldPositionStays: true);
         var image = m_BirdImage;
         tweens.Sequence()

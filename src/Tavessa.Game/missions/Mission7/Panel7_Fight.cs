@@ -66,6 +66,9 @@ public sealed class Panel7_Fight : PanelBase
     /// <summary>Draws the next sign; tests replace it to play a fight whose signs they know.</summary>
     public Func<int, int, int>? SignDraw { get; set; }
 
+    /// <summary>The sign the open panel waits to have answered, or -1 when it is closed or the tiger is beaten.</summary>
+    public int AwaitedSign => GameObject.ActiveInHierarchy && m_EnemyLifes > 0 ? m_NowSign : -1;
+
     /// <summary>True while the sign is shrinking: an answer is awaited against the clock.</summary>
     public bool CountdownRunning => _countdown is { IsActive: true };
 

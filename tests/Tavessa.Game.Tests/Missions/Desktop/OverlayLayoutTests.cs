@@ -5,7 +5,7 @@ using tavessa;
 
 namespace Tavessa.Game.Tests.Missions.Desktop;
 
-/// <summary>The overlay's gold counter and free-gold button stay clear of every pop-up's frame.</summary>
+/// <summary>The overlay's gold counter, free-gold button and top-right buttons stay clear of the frames below them.</summary>
 public class OverlayLayoutTests
 {
     [Fact]
@@ -38,6 +38,37 @@ public class OverlayLayoutTests
             }
         }
         Assert.Empty(clashes);
+    }
+
+    [Fact]
+    public void The_big_view_of_an_item_and_its_close_button_lie_clear_of_the_top_right_buttons()
+    {
+        using var scene = new MissionScene();
+        scene.Seed(d =>
+        {
+            Mission1Arrival.Painted(d);
+            d.SaveGetBagData("M2Table2Paper");
+        });
+        scene.Start();
+        scene.Play("wait 1\nselect M2Table2Paper\nwait 0.6\nexpect visible //m_BigGo");
+        var bag = scene.Bag.GameObject.Transform;
+        var topRight = Window_Common.Current!.GameObject.Transform.Find("TopRight")!;
+        var clashes = new List<string>();
+        foreach (var part in new[] { "m_BigGo/Frame", "m_BigGo/Btn_CloseBig" })
+        {
+            var (partMin, partMax) = CanvasBounds.Of(bag.Find(part)!);
+            // The mail button shows only while a letter waits, so hidden buttons count too.
+            foreach (var button in topRight.GetComponentsInChildren<Tavessa.Engine.Controls.Button>(includeInactive: true))
+            {
+                var (min, max) = CanvasBounds.Of(button.Transform);
+                if (min.X < partMax.X && max.X > partMin.X && min.Y < partMax.Y && max.Y > partMin.Y)
+                    clashes.Add($"{part} lies under {button.GameObject.Name}");
+            }
+        }
+        Assert.Empty(clashes);
+        // With a letter waiting, the close button still takes its tap.
+        topRight.Find("m_ChangeMail")!.GameObject.SetActive(true);
+        scene.Play("tap //m_BigGo/Btn_CloseBig\nwait 0.3\nexpect hidden //m_BigGo\nexpect window Window_Mail closed");
     }
 
     [Theory]

@@ -55,6 +55,10 @@ public class M1BoxTests
         scene.Play("tap-at 0 -300\nwait 1\nexpect pop none");
         scene.Restart();
         scene.Play("wait 1\ntap //Btn_Open_M1Box\nwait 1\nexpect pop M1Box\nexpect visible //M1Box/m_OpenGo\nexpect hidden //M1Box/m_SkipGo");
+        // The open box is built with its wheels standing at the code, not back at 0.
+        box = (M1Box)scene.Root.m_OpenedPops.Single();
+        Assert.Equal("2356", box.Digits);
+        Assert.Equal(M1Box.StripX(6), box.m_ItemTrans[3]!.AnchoredPosition.X, 3);
         scene.Play("tap //GetM1XuanPaper\nwait 1\nexpect item M1XuanPaper\nexpect step-done 3");
     }
 
@@ -66,5 +70,6 @@ public class M1BoxTests
         scene.Play("tap //Btn_CWYes\nwait 1");
         Assert.True(scene.Data.GetOpreationData("OpenM1Box"));
         Assert.Equal(3, scene.Data.GoldCount);
+        Assert.Equal("2356", ((M1Box)scene.Root.m_OpenedPops.Single()).Digits);
     }
 }

@@ -220,6 +220,30 @@ public class Mission2PuzzleTests
     }
 
     [Fact]
+    public void ATapOnTheSittingBirdShootsAtItOnlyWithAnArrowNocked()
+    {
+        using var scene = InChapter(7);
+        scene.Seed(d => d.SaveOperationData(Panel2_Tree.SetBowKey));
+        scene.Restart();
+        scene.Play("tap //Tree/Btn_Open\nwait 0.5");
+        var panel = scene.Root.GetComponentsInChildren<Panel2_Tree>(true).Single();
+        var bird = panel.m_BirdTrans!;
+        // Still being nocked: the bird takes the tap but no arrow leaves.
+        Assert.False(panel.m_ShotTrigger!.RaycastTarget);
+        scene.Play("tap //Panel2_Tree/Sky/m_BirdTrans\nwait 0.5");
+        Assert.False(scene.Data.GetOpreationData(Panel2_Tree.ShotKey));
+        scene.Play("wait 1.5");
+        Assert.True(panel.m_ShotTrigger.RaycastTarget);
+        // Held on its perch, the bird is hit where it was tapped, falls and takes no more taps.
+        panel.m_SleepTimer = 100;
+        scene.World.Tweens.KillTarget(bird);
+        bird.AnchoredPosition = new Vector2(-200, 150);
+        scene.Play("tap //Panel2_Tree/Sky/m_BirdTrans\nwait 3.5\nexpect saved ShotM2Bird 1\nexpect step-done 109");
+        Assert.False(bird.GameObject.GetComponent<Tavessa.Engine.UI.Image>()!.RaycastTarget);
+        scene.Play("tap //Panel2_Tree/GetM2Bird\nexpect item M2Bird");
+    }
+
+    [Fact]
     public void AKillWhileTheBowIsSetNeverLeavesItNeitherInTheBagNorOnItsRest()
     {
         using var scene = InChapter(7, "M6Bow");

@@ -85,6 +85,34 @@ public class Mission7FightTests
         Assert.False(hall.Find("Pop7_Table")!.GameObject.ActiveSelf);
     }
 
+    /// <summary>
+    /// What a walkthrough plays: per spell, a tap-until that taps only while the tiger waits for that spell's
+    /// sign. Nine rounds of the five lines win a bar whatever the signs, the bar's paragraph stops the tapping,
+    /// and once the tiger is beaten every line holds at once.
+    /// </summary>
+    [Fact]
+    public void SignConditionsLetAScriptAnswerSignsItCannotKnow()
+    {
+        using var scene = M7Hall.BeforeTheFight();
+        scene.Seed(d => { d.SaveOperationData("WatchChat30"); d.SaveOperationData("WatchChat31"); });
+        M7Hall.Arrive(scene);
+        var fight = OpenFight(scene);
+        scene.Play($"expect sign {fight.m_NowSign}\nexpect no-sign {(fight.m_NowSign + 1) % 5}");
+        var round = string.Concat(Enumerable.Range(0, 5).Select(s => $"tap-until //Panel7_Fight/Spells/Spell{s} no-sign {s} 5\n"));
+        var bar = string.Concat(Enumerable.Repeat(round, 9));
+        scene.Play(bar + "expect chat 49");
+        Assert.Equal((2, Panel7_Fight.PlayerLives), (fight.m_EnemyLifes, fight.m_MyLifes));
+        // Under the paragraph no sign is awaited, so the lines tap nothing.
+        scene.Play($"expect no-sign {fight.m_NowSign}\n" + round + "expect chat 49");
+        Assert.Equal(Panel7_Fight.LifePointCount - 1, fight.m_EnemyLifePointNow);
+        scene.FinishChat();
+        scene.Play(bar + "expect chat 50");
+        scene.FinishChat();
+        scene.Play(bar + round + "expect saved FightBoss 1\nexpect no-item M5Spell2");
+        Assert.Equal(Panel7_Fight.PlayerLives, fight.m_MyLifes);
+        Assert.Equal(-1, fight.AwaitedSign);
+    }
+
     [Fact]
     public void ThreeMissesLoseTheFightWhichStartsOverOrIsSkippedForTwelveGold()
     {

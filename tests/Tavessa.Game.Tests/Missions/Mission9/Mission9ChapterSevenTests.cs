@@ -265,6 +265,44 @@ public class Mission9ChapterSevenTests
         Assert.Equal(new[] { -90f, 0f, -60f }, rack.m_HatTrans.Select(h => h!.AnchoredPosition.X));
     }
 
+    private static string LayAndDrag(int piece, string to) => $"""
+        select Jigsaw2Part{piece}
+        tap //JigsawBoard2/Board
+        wait 0.6
+        drag //JigsawBoard2/Board/Jigsaw2Piece{piece} {to}
+        wait 0.3
+
+        """;
+
+    [Fact]
+    public void TheSunnyScrollsPiecesKeepWhereTheyWereDroppedAndAllFiveInPlaceFinishItWithFiftyThree()
+    {
+        using var scene = M9Hall.ChapterSeven("JigsawBoard2", "Jigsaw2Part1", "Jigsaw2Part2", "Jigsaw2Part3", "Jigsaw2Part4", "Jigsaw2Part5");
+        scene.Seed(d =>
+        {
+            foreach (var key in new[] { "DrawSpell0", "DrawSpell1", "DrawSpell2", "DrawSpell3", "DrawSpell4", JigsawStory.FirstJigsaw }) d.SaveOperationData(key);
+        });
+        M9Hall.Arrive(scene);
+        const string Open = "select JigsawBoard2\nuntil pop JigsawBoard2 5\nwait 0.5";
+        // Dropped 30 short of its place, the first piece stays where it fell, through a restart too.
+        scene.Play($"{Open}\nselect Jigsaw2Part2\ntap //JigsawBoard2/Board\nexpect saved SetJigsaw2Piece2 1\nexpect no-item Jigsaw2Part2\nexpect deaf //JigsawBoard2/Board/Jigsaw2Piece1");
+        scene.Play(LayAndDrag(1, "-280 20") + "expect unsaved CorrectJigsaw2Piece1\nexpect saved Jigsaw2Piece1X -280");
+        scene.Play($"{M9Hall.ClosePop}\nrestart\nuntil mission Mission9\nwait 0.5\n{Open}\nexpect touchable //JigsawBoard2/Board/Jigsaw2Piece1\nexpect touchable //JigsawBoard2/Board/Jigsaw2Piece2");
+        Assert.Equal(-280f, scene.Root.GetComponentsInChildren<JigsawPart>(true).Single(p => p.Name == "Jigsaw2Piece1").Transform.AnchoredPosition.X, 1f);
+        scene.Play("""
+            drag //JigsawBoard2/Board/Jigsaw2Piece1 //JigsawBoard2/Board/Slot1
+            wait 0.3
+            expect saved CorrectJigsaw2Piece1 1
+            expect deaf //JigsawBoard2/Board/Jigsaw2Piece1
+            drag //JigsawBoard2/Board/Jigsaw2Piece2 //JigsawBoard2/Board/Slot2
+            wait 0.3
+            """);
+        scene.Play(LayAndDrag(3, "//JigsawBoard2/Board/Slot3") + LayAndDrag(4, "//JigsawBoard2/Board/Slot4"));
+        Assert.False(scene.Data.GetOpreationData(JigsawStory.SecondJigsaw));
+        scene.Play(LayAndDrag(5, "//JigsawBoard2/Board/Slot5") + "expect saved CompleteJigsaw2Part 1\nuntil chat 53 5");
+        Assert.True(scene.Data.GetPurchaseInfo(JigsawStory.SecondJigsaw));
+    }
+
     /// <summary>Each lock that takes an item saves its own key first: a kill between the writes never loses the item.</summary>
     [Theory]
     [InlineData("M6FireSuriko", "", "tap //Firecrackers/Btn_Open\nuntil pop Pop9_Firecrackers\nwait 0.5\nselect M6FireSuriko", "tap //Btn_Fire", "OpenM9Firecrackers")]
