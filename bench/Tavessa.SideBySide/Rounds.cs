@@ -15,21 +15,18 @@ public sealed class Rounds
     private readonly BenchPaths _paths;
     private readonly XvfbDisplay _display;
     private readonly TimeSpan _sample;
-    private readonly ISet<string>? _phases;
+    private readonly IReadOnlySet<string> _only;
 
-    /// <summary>The phases a round can run, in their order; the bare window runs in every round.</summary>
-    public static readonly IReadOnlyList<string> Phases = new[] { "start", "idle", "memory", "every-scene", "restarts", "frame-rate" };
+    /// <summary>The groups of figures a run can be limited to.</summary>
+    public static readonly string[] Groups = { "start", "idle", "memory", "every-scene", "framerate" };
 
-    /// <param name="phases">The phases to run (names from <see cref="Phases"/>); null runs them all.</param>
-    public Rounds(BenchPaths paths, XvfbDisplay display, TimeSpan sample, ISet<string>? phases = null)
+    public Rounds(BenchPaths paths, XvfbDisplay display, TimeSpan sample, IReadOnlySet<string> only)
     {
+        _only = only;
         _paths = paths;
         _display = display;
         _sample = sample;
-        _phases = phases;
     }
-
-    private bool Runs(string phase) => _phases == null || _phases.Contains(phase);
 
     /// <summary>Every figure by name, one value a round.</summary>
     public Dictionary<string, List<double>> Run(int rounds)
@@ -40,21 +37,21 @@ public sealed class Rounds
         {
             Console.Error.WriteLine($"round {round} of {rounds}");
             Bare(Add);
-            if (Runs("start")) StartScreen(Add);
-            if (Runs("idle"))
+            if (_only.Contains("start")) StartScreen(Add);
+            if (_only.Contains("idle"))
             {
                 Idle(Add, "scene", "scene", demo: false, whole: false);
                 Idle(Add, "scene, every frame drawn whole", "scene", demo: false, whole: true);
                 Idle(Add, "still", "still", demo: true, whole: false);
             }
-            if (Runs("memory")) Memory(Add, "after every scene of chapter 1", _paths.Walkthrough("chapter1"));
-            if (Runs("every-scene")) EveryScene(Add);
-            if (Runs("restarts"))
+            if (_only.Contains("memory"))
             {
+                Memory(Add, "after every scene of chapter 1", _paths.Walkthrough("chapter1"));
                 Memory(Add, "after 1 restart", _paths.Script("restart1"));
                 Memory(Add, "after 10 restarts", _paths.Script("restart10"));
             }
-            if (Runs("frame-rate")) FrameRate(Add);
+            if (_only.Contains("every-scene")) EveryScene(Add);
+            if (_only.Contains("framerate")) FrameRate(Add);
         }
         return figures;
     }
@@ -118,7 +115,7 @@ public sealed class Rounds
         var script = System.IO.Path.Combine(data.Path, "every-scene.script");
         File.WriteAllText(script, string.Join("\nrestart\n", _paths.ChapterWalkthroughs().Select(File.ReadAllText)));
         using var game = new WatchedProcess(_paths.Game, new[] { "script", script, "--fast", "--data-dir", System.IO.Path.Combine(data.Path, "data") }, _display.Name);
-        if (!game.WaitForExit(TimeSpan.FromMinutes(30)))
+        if (!game.WaitForExit(TimeSpan.FromMinutes(60)))
             Console.Error.WriteLine("warning: the chapters' walkthroughs did not pass in one run; their peak memory is still counted");
         add("game: peak MiB after every scene", game.PeakMiB);
     }
