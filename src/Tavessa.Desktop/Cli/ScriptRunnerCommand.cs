@@ -17,6 +17,9 @@ namespace Tavessa.Desktop.Cli;
 /// </summary>
 internal static class ScriptRunnerCommand
 {
+    /// <summary>The seed of every scripted run's chance (see <see cref="tavessa.GameRandom"/>).</summary>
+    public const int ScriptSeed = 20270105;
+
     public static int Run(ScriptCommand command, TextWriter stdout, TextWriter stderr)
     {
         if (!File.Exists(command.File))
@@ -41,6 +44,9 @@ internal static class ScriptRunnerCommand
         }
         var assets = Launch.FindAssetsOrExplain(stderr);
         if (assets == null) return ExitCodes.Failed;
+        // A script plays the same game every run: its chance is seeded.
+        tavessa.GameRandom.Seed = ScriptSeed;
+        tavessa.AnimRandom.Source = tavessa.GameRandom.Create();
         var shots = command.ShotsDir != null ? Path.GetFullPath(command.ShotsDir) : Path.Combine(dataDir, "screenshots");
         Log.Info($"Script {command.File}: data in {dataDir}, content in {assets}{(command.Headless ? ", headless" : "")}{(command.Fast ? ", fast" : "")}");
 

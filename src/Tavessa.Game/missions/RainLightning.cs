@@ -16,7 +16,7 @@ public sealed class RainLightning
     public const float MinFade = 0.1f;
     public const float MaxFade = 1f;
 
-    private readonly Random _random = new();
+    private readonly Random _random = GameRandom.Create();
     private Routine? _routine;
 
     /// <summary>How many flashes this scene showed since it was built (the scene tests read it).</summary>

@@ -69,7 +69,7 @@ public class Window_Start : WindowBase
     private Vector2 _fittedCanvas;
     private Tween? _lightTween;
     private Routine? _flash;
-    private readonly Random _random = new();
+    private readonly Random _random = GameRandom.Create();
 
     private static GameDataManager Data => GameDataManager.Instance ?? throw new InvalidOperationException("the game data store is not running");
 

@@ -30,7 +30,7 @@ public sealed class Mission10 : MissionBase
 
     private readonly SceneLoops _ambient = new();
     private readonly RainLightning _lightning = new();
-    private readonly Random _random = new();
+    private readonly Random _random = GameRandom.Create();
 
     private static GameDataManager? Data => GameDataManager.Instance;
 

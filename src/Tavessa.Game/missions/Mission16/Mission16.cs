@@ -42,7 +42,7 @@ public class Mission16 : MissionBase
     /// <summary>The flight box of the birds' pivots (whole numbers, both ends included).</summary>
     public static readonly (int MinX, int MaxX, int MinY, int MaxY) FlightBox = (-547, 546, -115, 284);
 
-    private Random _random = new();
+    private Random _random = GameRandom.Create();
 
     /// <summary>Draws of the flights; a test sets a seeded one.</summary>
     public Random Random { get => _random; set => _random = value ?? throw new ArgumentNullException(nameof(value)); }

@@ -44,7 +44,7 @@ public sealed class Mission2 : MissionBase
     public int m_EndIndex;
 
     private readonly SceneLoops _ambient = new();
-    private readonly Random _random = new();
+    private readonly Random _random = GameRandom.Create();
 
     private static GameDataManager? Data => GameDataManager.Instance;
 

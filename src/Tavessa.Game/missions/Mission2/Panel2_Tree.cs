@@ -31,7 +31,7 @@ public sealed class Panel2_Tree : PanelBase
     public Sequence? m_SetArrowTweener;
 
     private Window_Bag? m_Bag;
-    private readonly Random _random = new();
+    private readonly Random _random = GameRandom.Create();
 
     protected override bool WantsFrameSteps => true;
 

@@ -30,7 +30,7 @@ public sealed class Pop2_Tree : PopBase
     private Window_Bag? m_Bag;
     private Tween? m_BroomTweener;
     private Tavessa.Engine.UI.Image? m_BroomPicture;
-    private readonly Random _random = new();
+    private readonly Random _random = GameRandom.Create();
 
     public Pop2_Tree() => m_ShowFg = true;
 

@@ -35,7 +35,7 @@ public sealed class Mission7 : MissionBase
 
     private readonly RainLightning _lightning = new();
     private readonly SceneLoops _ambient = new();
-    private readonly Random _random = new();
+    private readonly Random _random = GameRandom.Create();
     private readonly HashSet<MissionName> _unreachable = new();
 
     private static GameDataManager? Data => GameDataManager.Instance;

@@ -60,7 +60,7 @@ public sealed class Panel7_Fight : PanelBase
     private Tween? _signBlink;
     private Tween? _hurtFlash;
     private Tween? _countdown;
-    private readonly Random _random = new();
+    private readonly Random _random = GameRandom.Create();
     private readonly List<GameObject> _hiddenScene = new();
 
     /// <summary>Draws the next sign; tests replace it to play a fight whose signs they know.</summary>

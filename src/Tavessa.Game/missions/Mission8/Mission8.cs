@@ -25,7 +25,7 @@ public sealed class Mission8 : MissionBase
     public PlayFrameBySprites? m_WaterAnim;
 
     private readonly RainLightning _lightning = new();
-    private readonly Random _random = new();
+    private readonly Random _random = GameRandom.Create();
 
     public RainLightning Lightning => _lightning;
 

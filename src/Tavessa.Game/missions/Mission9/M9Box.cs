@@ -36,7 +36,7 @@ public class M9Box : LockBase
     public int[] m_CandyKeys = new int[48];
     public int m_NowSelectIndex = -1;
 
-    private readonly Random _random = new();
+    private readonly Random _random = GameRandom.Create();
 
     /// <summary>The wheels as the player reads them, wheel 0 first.</summary>
     public string Digits => string.Concat(m_MyKey.Select(d => d.ToString(CultureInfo.InvariantCulture)));
