@@ -34,33 +34,4 @@ public static class M8Yard
     public static tavessa.Mission8 Yard(MissionScene scene) => scene.MissionAs<tavessa.Mission8>();
 
     public static Pop8_Pool Pool(MissionScene scene) => Yard(scene).m_Pops.OfType<Pop8_Pool>().Single();
-
-    /// <summary>
-    /// Plays a script in which "pick ITEM" selects a bag item as a tap on its slot does, wherever the bag is scrolled:
-    /// the pop-ups from the bag need more items than the bag column shows at once.
-    /// </summary>
-    public static void Run(MissionScene scene, string script)
-    {
-        var chunk = new List<string>();
-        void Flush()
-        {
-            if (chunk.Count > 0) scene.Play(string.Join("\n", chunk));
-            chunk.Clear();
-        }
-        foreach (var line in script.Split('\n'))
-        {
-            var text = line.Trim();
-            if (!text.StartsWith("pick ", StringComparison.Ordinal))
-            {
-                if (text.Length > 0) chunk.Add(text);
-                continue;
-            }
-            Flush();
-            var item = text["pick ".Length..];
-            if (!scene.Bag.GetItem(item, out var slot) || slot == null) throw new InvalidOperationException($"pick {item}: the bag holds no {item}");
-            scene.Bag.SelectItem(slot);
-            scene.Play("wait 0.3");
-        }
-        Flush();
-    }
 }
