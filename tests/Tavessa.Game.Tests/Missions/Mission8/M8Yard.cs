@@ -9,27 +9,11 @@ public static class M8Yard
     public static readonly string[] Well = { "GetM8Rope", "SetM8BukkitRope", "HookBukkit", "PullM8Bukkit" };
 
     /// <summary>A yard in <paramref name="chapter"/> with <paramref name="done"/> saved and <paramref name="bag"/> held; start with <see cref="Arrive"/>.</summary>
-    public static MissionScene In(int chapter, IEnumerable<string> done, params string[] bag)
-    {
-        var scene = new MissionScene();
-        scene.Seed(d =>
-        {
-            d.SaveMissionData(AppConst.LastSceneTag, (int)MissionName.Mission8);
-            foreach (var key in new[] { "WatchCh1", "WatchCh2", "WatchCh3", "WatchMeet", "WatchChat61" }) d.SaveOperationData(key);
-            foreach (var key in done) d.SaveOperationData(key);
-            foreach (var item in bag) d.SaveGetBagData(item);
-            d.ChapterIndex = chapter;
-        });
-        return scene;
-    }
+    public static MissionScene In(int chapter, IEnumerable<string> done, params string[] bag) =>
+        MissionScene.SavedAt(MissionName.Mission8, chapter, new[] { "WatchCh1", "WatchCh2", "WatchCh3", "WatchMeet", "WatchChat61" }.Concat(done), bag);
 
     /// <summary>Starts the game on the saved yard, as a player continuing there would.</summary>
-    public static void Arrive(MissionScene scene)
-    {
-        scene.Start();
-        // The bag scrolls to its newest items just after a boot; a tap on a slot waits for it to settle.
-        scene.Play("until mission Mission8\nwait 0.5");
-    }
+    public static void Arrive(MissionScene scene) => scene.Continue(MissionName.Mission8);
 
     public static tavessa.Mission8 Yard(MissionScene scene) => scene.MissionAs<tavessa.Mission8>();
 
