@@ -82,9 +82,7 @@ public sealed class Mission7 : MissionBase
         m_IsFight = false;
         foreach (var wave in m_WaveTweeners) wave?.Play();
         _ambient.Play();
-        var sound = SoundManager.Instance;
-        sound?.PlayBGM(SoundName.bgm_realscene);
-        sound?.PlayRain();
+        SceneMusic.PlayRainy();
         _lightning.Start(this, m_FlashImage);
         var data = Data;
         if (data == null) return;
