@@ -23,8 +23,6 @@ public sealed class Bell : IInstrument
         var modes = Ratios.Select((r, k) => new Modal.Mode(r, Math.Pow(b, k) * (k == 0 ? 1 : 0.8), decay / Math.Pow(r, 0.6))).ToArray();
         var length = Math.Max(note.Hold, decay * 1.05);
         var signal = Modal.Strike(note.SampleRate, note.FrequencyOr("frequency"), length, modes, note.Rng, p["click"], 0.001);
-        var gain = note.Velocity * 0.35f;
-        for (var i = 0; i < signal.Length; i++) signal.Samples[i] *= gain;
-        return signal;
+        return signal.Scale(note.Velocity * 0.35f);
     }
 }

@@ -46,8 +46,6 @@ public sealed class Chirp : IInstrument
             if (decay > 0) level *= Math.Exp(-6.9 * t / decay);
             signal.Samples[i] = (float)level * (osc.Next(freq) + harmonic * second.Next(2 * freq));
         }
-        var gain = note.Velocity * 0.5f;
-        for (var i = 0; i < signal.Length; i++) signal.Samples[i] *= gain;
-        return signal;
+        return signal.Scale(note.Velocity * 0.5f);
     }
 }

@@ -47,8 +47,6 @@ public sealed class Crackle : IInstrument
         }
         for (var i = 0; i < signal.Length; i++)
             signal.Samples[i] = (float)envelope.Level((double)i / rate, note.Hold) * (tone.Process(raw[i]) * 2.5f + raw[i] * 0.3f);
-        var gain = note.Velocity * 0.8f;
-        for (var i = 0; i < signal.Length; i++) signal.Samples[i] *= gain;
-        return signal;
+        return signal.Scale(note.Velocity * 0.8f);
     }
 }

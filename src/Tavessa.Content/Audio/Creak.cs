@@ -51,8 +51,6 @@ public sealed class Creak : IInstrument
             var y = 1.0f * first.Process(x) + 0.55f * second.Process(x) + 0.6f * low.Process(x);
             signal.Samples[i] = (float)envelope.Level(t, note.Hold) * y;
         }
-        var gain = note.Velocity * 1.6f;
-        for (var i = 0; i < signal.Length; i++) signal.Samples[i] *= gain;
-        return signal;
+        return signal.Scale(note.Velocity * 1.6f);
     }
 }

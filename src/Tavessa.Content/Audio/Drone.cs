@@ -47,8 +47,6 @@ public sealed class Drone : IInstrument
             var motion = 1 - swell * 0.5 * (1 + Math.Sin(2 * Math.PI * (swellRate * t + swellPhase)));
             signal.Samples[i] = (float)(envelope.Level(t, note.Hold) * motion) * sum / total;
         }
-        var gain = note.Velocity * 0.5f;
-        for (var i = 0; i < signal.Length; i++) signal.Samples[i] *= gain;
-        return signal;
+        return signal.Scale(note.Velocity * 0.5f);
     }
 }

@@ -43,8 +43,6 @@ public sealed class Drum : IInstrument
             var attack = Math.Min(1, t / 0.0008);
             signal.Samples[i] = (float)(attack * (body + skin));
         }
-        var gain = note.Velocity * 0.7f;
-        for (var i = 0; i < signal.Length; i++) signal.Samples[i] *= gain;
-        return signal;
+        return signal.Scale(note.Velocity * 0.7f);
     }
 }

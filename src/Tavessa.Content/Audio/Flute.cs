@@ -56,8 +56,6 @@ public sealed class Flute : IInstrument
             var puff = (t < 0.06 ? chiff * (float)(1 - t / 0.06) : 0f) * hiss;
             signal.Samples[i] = (float)level * (body + 2.2f * breath * tuned.Process(n) + 0.06f * breath * hiss) + puff * 0.5f;
         }
-        var gain = note.Velocity * 0.5f;
-        for (var i = 0; i < signal.Length; i++) signal.Samples[i] *= gain;
-        return signal;
+        return signal.Scale(note.Velocity * 0.5f);
     }
 }

@@ -7,9 +7,5 @@ public sealed class GainEffect : IEffect
 
     public GainEffect(double decibels) { _factor = (float)Math.Pow(10, decibels / 20); }
 
-    public Signal Apply(Signal signal)
-    {
-        for (var i = 0; i < signal.Length; i++) signal.Samples[i] *= _factor;
-        return signal;
-    }
+    public Signal Apply(Signal signal) => signal.Scale(_factor);
 }

@@ -71,8 +71,6 @@ public sealed class NoiseBurst : IInstrument
             if (decay > 0) level *= Math.Exp(-6.9 * t / decay);
             signal.Samples[i] = (float)level * x;
         }
-        var gain = note.Velocity * 0.5f;
-        for (var i = 0; i < signal.Length; i++) signal.Samples[i] *= gain;
-        return signal;
+        return signal.Scale(note.Velocity * 0.5f);
     }
 }

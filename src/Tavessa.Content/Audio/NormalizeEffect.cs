@@ -11,8 +11,6 @@ public sealed class NormalizeEffect : IEffect
     {
         var peak = signal.Peak();
         if (peak <= 1e-9) return signal;
-        var factor = (float)(_peak / peak);
-        for (var i = 0; i < signal.Length; i++) signal.Samples[i] *= factor;
-        return signal;
+        return signal.Scale((float)(_peak / peak));
     }
 }

@@ -75,12 +75,6 @@ public sealed class PluckedString : IInstrument
         }
 
         new Envelope(0.0015, 0, 1, p["release"]).Apply(signal, note.Hold);
-        Scale(signal, note.Velocity * 0.6f);
-        return signal;
-    }
-
-    private static void Scale(Signal signal, float gain)
-    {
-        for (var i = 0; i < signal.Length; i++) signal.Samples[i] *= gain;
+        return signal.Scale(note.Velocity * 0.6f);
     }
 }

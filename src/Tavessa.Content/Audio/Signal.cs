@@ -41,6 +41,13 @@ public sealed class Signal
         }
     }
 
+    /// <summary>Multiplies every sample by <paramref name="gain"/> in place; returns this signal.</summary>
+    public Signal Scale(float gain)
+    {
+        for (var i = 0; i < Length; i++) Samples[i] *= gain;
+        return this;
+    }
+
     public float Peak()
     {
         var peak = 0f;

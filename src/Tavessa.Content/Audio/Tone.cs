@@ -36,8 +36,6 @@ public sealed class Tone : IInstrument
             var cents = glide * 100 * Math.Min(1, t / hold) + vibrato * Math.Sin(2 * Math.PI * vibratoRate * t);
             signal.Samples[i] = (float)envelope.Level(t, note.Hold) * osc.Next(f * Math.Pow(2, cents / 1200));
         }
-        var gain = note.Velocity * 0.5f;
-        for (var i = 0; i < signal.Length; i++) signal.Samples[i] *= gain;
-        return signal;
+        return signal.Scale(note.Velocity * 0.5f);
     }
 }

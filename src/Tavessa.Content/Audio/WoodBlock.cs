@@ -25,8 +25,6 @@ public sealed class WoodBlock : IInstrument
             new Modal.Mode(4.61, 0.3 * h, decay * 0.4),
         };
         var signal = Modal.Strike(note.SampleRate, note.FrequencyOr("frequency"), decay * 1.2 + 0.01, modes, note.Rng, p["click"], 0.0015);
-        var gain = note.Velocity * 0.5f;
-        for (var i = 0; i < signal.Length; i++) signal.Samples[i] *= gain;
-        return signal;
+        return signal.Scale(note.Velocity * 0.5f);
     }
 }

@@ -15,4 +15,13 @@ public static class SceneMusic
         sound.PlayBGM(For(mission.ChapterShown));
         sound.PauseRain();
     }
+
+    /// <summary>A rainy scene's sound: the rain tune with the rain falling under it.</summary>
+    public static void PlayRainy()
+    {
+        var sound = SoundManager.Instance;
+        if (sound == null) return;
+        sound.PlayBGM(SoundName.bgm_realscene);
+        sound.PlayRain();
+    }
 }

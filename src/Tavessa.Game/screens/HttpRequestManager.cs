@@ -13,7 +13,7 @@ namespace tavessa;
 public sealed class HttpRequestManager : Component
 {
     public const string ObjectName = "HttpRequestManager";
-    public const string OverTime = "OverTime!";
+    public const string OverTime = FrameTimeout.OverTime;
 
     /// <summary>Answers larger than this fail: the game's answers are a few dozen bytes.</summary>
     public const int MaxAnswerBytes = 16 * 1024;
@@ -54,20 +54,8 @@ public sealed class HttpRequestManager : Component
         var limit = SdkPlatform.Settings.HttpTimeoutSeconds;
         // The transport's own limit is only a backstop; the frame timer decides.
         var request = SdkPlatform.Services.Http.Get(url, limit + 5f, MaxAnswerBytes);
-        var timer = 0f;
         string? error = null;
-        while (!request.IsDone)
-        {
-            timer += Time.UnscaledDeltaTime;
-            if (timer > limit)
-            {
-                error = OverTime;
-                request.Abort();
-                break;
-            }
-            yield return null;
-        }
-        error ??= request.Error;
+        yield return FrameTimeout.Wait(Time, request, limit, e => error = e);
         if (error == null)
         {
             Deliver(finish, request.Text, url);

@@ -234,35 +234,24 @@ public sealed class Window_Common : WindowBase, IMissionOverlay
         _ => "FreeGold_en",
     };
 
-    // The fading forms leave the map trigger as the immediate forms do: a shown name opens the map.
-    public void ShowMissionName(bool rightNow)
-    {
-        if (rightNow)
-        {
-            GraphicFade.Set(m_MissionNameBg, 1);
-            GraphicFade.Set(m_MissionNameText, 1);
-        }
-        else
-        {
-            GraphicFade.Fade(m_MissionNameBg, 1, 1f);
-            GraphicFade.Fade(m_MissionNameText, 1, 1f);
-        }
-        SetMapTrigger(true);
-    }
+    public void ShowMissionName(bool rightNow) => SetMissionName(1, rightNow);
 
-    public void HideMissionName(bool rightNow)
+    public void HideMissionName(bool rightNow) => SetMissionName(0, rightNow);
+
+    // The fading forms leave the map trigger as the immediate forms do: a shown name opens the map.
+    private void SetMissionName(float alpha, bool rightNow)
     {
         if (rightNow)
         {
-            GraphicFade.Set(m_MissionNameBg, 0);
-            GraphicFade.Set(m_MissionNameText, 0);
+            GraphicFade.Set(m_MissionNameBg, alpha);
+            GraphicFade.Set(m_MissionNameText, alpha);
         }
         else
         {
-            GraphicFade.Fade(m_MissionNameBg, 0, 1f);
-            GraphicFade.Fade(m_MissionNameText, 0, 1f);
+            GraphicFade.Fade(m_MissionNameBg, alpha, 1f);
+            GraphicFade.Fade(m_MissionNameText, alpha, 1f);
         }
-        SetMapTrigger(false);
+        SetMapTrigger(alpha > 0);
     }
 
     private void SetMapTrigger(bool catches)

@@ -11,7 +11,7 @@ namespace L_SDK;
 public sealed class HttpRequest : Component
 {
     public const string ObjectName = "LSDk_HttpRequest";
-    public const string OverTime = "OverTime!";
+    public const string OverTime = FrameTimeout.OverTime;
     private static HttpRequest? _instance;
 
     public static HttpRequest? Instance
@@ -32,20 +32,8 @@ public sealed class HttpRequest : Component
         var limit = SdkPlatform.Settings.HttpTimeoutSeconds;
         // The transport's own limit is a backstop; the frame timer decides.
         var request = SdkPlatform.Services.Http.Get(url, limit + 5f);
-        var timer = 0f;
         string? error = null;
-        while (!request.IsDone)
-        {
-            timer += Time.UnscaledDeltaTime;
-            if (timer > limit)
-            {
-                error = OverTime;
-                request.Abort();
-                break;
-            }
-            yield return null;
-        }
-        error ??= request.Error;
+        yield return FrameTimeout.Wait(Time, request, limit, e => error = e);
         var result = new HttpResult { Url = url, Error = error, StatusCode = request.StatusCode, Text = error == null ? request.Text : "" };
         if (error != null) Log.Warning($"Request failed: {error} url: {HttpResult.Redact(url)}");
         try { finish?.Invoke(error == null, result); }

@@ -52,6 +52,38 @@ public sealed class MissionScene : IDisposable
         Play("until window Window_Start open\ntap //Btn_Start\nuntil mission-shown");
     }
 
+    /// <summary>
+    /// A game saved in <paramref name="at"/> in <paramref name="chapter"/>, written before the game reads it: <paramref name="done"/>
+    /// saved, <paramref name="bag"/> held and the story steps 1 to <paramref name="stepsDone"/> done. Start it with <see cref="Continue"/>.
+    /// </summary>
+    public static MissionScene SavedAt(MissionName at, int chapter, IEnumerable<string> done, IEnumerable<string> bag, int stepsDone = 0)
+    {
+        var scene = new MissionScene();
+        scene.Seed(d =>
+        {
+            WriteProgress(d, at, done, bag, stepsDone);
+            d.ChapterIndex = chapter;
+        });
+        return scene;
+    }
+
+    /// <summary>Saves the game as standing in <paramref name="at"/> with <paramref name="done"/>, <paramref name="bag"/> and the first <paramref name="stepsDone"/> steps.</summary>
+    public static void WriteProgress(GameDataManager data, MissionName at, IEnumerable<string> done, IEnumerable<string> bag, int stepsDone = 0)
+    {
+        data.SaveMissionData(AppConst.LastSceneTag, (int)at);
+        foreach (var key in done) data.SaveOperationData(key);
+        foreach (var item in bag) data.SaveGetBagData(item);
+        for (var step = 1; step <= stepsDone; step++) data.StepNow = step;
+    }
+
+    /// <summary>Starts the game on the saved <paramref name="at"/>, as a player continuing there would.</summary>
+    public void Continue(MissionName at)
+    {
+        Start();
+        // The bag scrolls to its newest items just after a boot; a tap on a slot waits for it to settle.
+        Play($"until mission {at}\nwait 0.5");
+    }
+
     /// <summary>Progress to begin with, written through the store (which saves each change at once): operations, values, flags, chapter.</summary>
     public void Seed(Action<GameDataManager> write) => write(Data);
 

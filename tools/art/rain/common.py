@@ -28,6 +28,24 @@ def sprite_name(prefix, obj):
     return f"{prefix}_{simple(obj)}"
 
 
+def scene_art(mission, folder):
+    """The decorator of one mission's scene pictures: `scene(obj)` sizes the picture as layouts.json places
+    `obj` and names it FOLDER_obj (or `name`)."""
+    def scene(obj, name=None):
+        w, h = size_of(mission, obj)
+        return art(mission, obj, w, h, name or sprite_name(folder, obj), folder)
+    return scene
+
+
+def pop_art(folder, w=700, h=460):
+    """The decorator of one mission's pop-up parts: `part(pop, name)` names the picture FOLDER_pop_POP_NAME and
+    places it at the pop-up's object `obj` (the part's own name unless given); a part is a whole pop-up unless
+    sized."""
+    def part(pop, name, pw=w, ph=h, obj=None):
+        return art(pop, obj or name, pw, ph, f"{folder}_pop_{pop}_{name}", folder)
+    return part
+
+
 # ---------------------------------------------------------------- outlines and boxes
 def brush_rect(p, x, y, w, h, wt=3.0, op=0.9, color=INK, over=3):
     """Four brush lines round a box, each with a little overshoot, the lower and right ones heavier

@@ -1,17 +1,15 @@
 """Mission 6: the room in the rain (the painted room's real face), and the drawer cabinet."""
 import math
 
-from artlib import INK, simple
+from artlib import INK
 from common import (RAIN, L, art, atmosphere, brush_rect, door_closed, fire_striker, gear, half_mask, key, lattice,
-                    popup_frame, roof_eave, scroll_fragment, shaded_box, size_of, wet_floor, wood_grain)
+                    popup_frame, roof_eave, scene_art, scroll_fragment, shaded_box, wet_floor, wood_grain)
 
 M = "Mission6"
 F = "m6"
 
 
-def scene(obj, name=None):
-    w, h = size_of(M, obj)
-    return art(M, obj, w, h, name or f"m6_{simple(obj)}", F)
+scene = scene_art(M, F)
 
 
 WALL = "#5f6b78"

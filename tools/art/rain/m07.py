@@ -2,17 +2,14 @@
 import math
 
 from artlib import INK
-from common import (RAIN, atmosphere, L, art, brush_rect, door_closed, gear, half_mask, lattice, padlock, pillar,
-                    roof_eave, scroll_fragment, seal_tiger, shaded_box, size_of, wet_floor, wood_grain, key)
+from common import (RAIN, L, art, atmosphere, brush_rect, door_closed, gear, half_mask, key, lattice, padlock, pillar,
+                    roof_eave, scene_art, scroll_fragment, seal_tiger, shaded_box, wet_floor, wood_grain)
 
 M = "Mission7"
 F = "m7"
 
 
-def scene(obj, name=None):
-    w, h = size_of(M, obj)
-    from artlib import simple
-    return art(M, obj, w, h, name or f"m7_{simple(obj)}", F)
+scene = scene_art(M, F)
 
 
 def touch(obj):

@@ -6,14 +6,13 @@ import random
 import zlib
 
 from artlib import INK
-from common import RAIN, art, brush_rect, gear, popup_frame, seal_tiger, shaded_box, spell_paper, wood_grain
+from common import RAIN, art, brush_rect, gear, pop_art, popup_frame, seal_tiger, shaded_box, spell_paper, wood_grain
 
 F = "m7"
 PW, PH = 700, 460
 
 
-def part(pop, name, w, h):
-    return art(pop, name, w, h, f"m7_pop_{pop}_{name}", F)
+part = pop_art(F)
 
 
 # ------------------------------------------------------------------ Pop7_Table: the chess table

@@ -1,17 +1,15 @@
 """Mission 8: the side yard in the rain (the dream yard's real face): the well, the loom, the reedy pool."""
 import math
 
-from artlib import INK, simple
-from common import (RAIN, L, art, atmosphere, brush_rect, popup_frame, roof_eave, scroll_fragment, shaded_box,
-                    size_of, wet_floor, wood_grain)
+from artlib import INK
+from common import (RAIN, L, art, atmosphere, brush_rect, pop_art, popup_frame, roof_eave, scene_art, scroll_fragment,
+                    shaded_box, wet_floor, wood_grain)
 
 M = "Mission8"
 F = "m8"
 
 
-def scene(obj, name=None):
-    w, h = size_of(M, obj)
-    return art(M, obj, w, h, name or f"m8_{simple(obj)}", F)
+scene = scene_art(M, F)
 
 
 def reeds(p, x, y, w, h, n=22, op=0.9):
@@ -243,8 +241,7 @@ art(M, "Btn_GoToMission_Mission7", 0, 0, None, F)(lambda p: None)
 
 
 # ------------------------------------------------------------------ pop-ups
-def pop(name, part, w=700, h=460):
-    return art(name, part, w, h, f"m8_pop_{name}_{part}", F)
+pop = pop_art(F)
 
 
 @pop("Pop8_Pool", "bg")

@@ -1,17 +1,15 @@
 """Mission 9: the main hall in the rain, lit by lightning: the sealed door, the altar, the zither."""
 import math
 
-from artlib import INK, simple
-from common import (RAIN, L, art, atmosphere, brush_rect, door_closed, lattice, popup_frame, shaded_box, size_of,
-                    wood_grain, half_mask)
+from artlib import INK
+from common import (RAIN, L, art, atmosphere, brush_rect, door_closed, half_mask, lattice, popup_frame, scene_art,
+                    shaded_box, wood_grain)
 
 M = "Mission9"
 F = "m9"
 
 
-def scene(obj, name=None):
-    w, h = size_of(M, obj)
-    return art(M, obj, w, h, name or f"m9_{simple(obj)}", F)
+scene = scene_art(M, F)
 
 
 @art(M, "Bg", 1136, 640, "m9_bg", F)

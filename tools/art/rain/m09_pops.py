@@ -4,14 +4,13 @@ places are the pop-ups' entries in layouts.json (pop-up space, centre origin).""
 import math
 
 from artlib import INK
-from common import RAIN, art, brush_rect, half_mask, popup_frame, shaded_box, wood_grain
+from common import RAIN, art, brush_rect, half_mask, pop_art, popup_frame, shaded_box, wood_grain
 
 F = "m9"
 PW, PH = 700, 460
 
 
-def part(pop, name, w, h, obj=None):
-    return art(pop, obj or name, w, h, f"m9_pop_{pop}_{name}", F)
+part = pop_art(F)
 
 
 def at(x, y):
@@ -462,18 +461,15 @@ for _i in range(3):
     part("Pop9_ShadowPlay", f"hatshadow{_i}", 80, 60, f"m_HatChildTrans[{_i}]")(lambda p, i=_i: hat(p, i, "#0c0a08", True))
 
 
-@part("Pop9_ShadowPlay", "next", 56, 48, "Btn_Next(0..2)")
-def arrow_next(p):
+def arrow_button(p, tail, tip):
+    """A chevron on a plate, pointing from `tail` to `tip` (fractions of the width)."""
     w, h = p.w, p.h
     shaded_box(p, 3, 3, w - 8, h - 8, "#d9d4c6", wt=2, rx=4)
-    p.stroke([(w * 0.38, h * 0.26), (w * 0.64, h * 0.5), (w * 0.38, h * 0.74)], 5, INK, 0.9)
+    p.stroke([(w * tail, h * 0.26), (w * tip, h * 0.5), (w * tail, h * 0.74)], 5, INK, 0.9)
 
 
-@part("Pop9_ShadowPlay", "pre", 56, 48, "Btn_Pre(0..2)")
-def arrow_pre(p):
-    w, h = p.w, p.h
-    shaded_box(p, 3, 3, w - 8, h - 8, "#d9d4c6", wt=2, rx=4)
-    p.stroke([(w * 0.62, h * 0.26), (w * 0.36, h * 0.5), (w * 0.62, h * 0.74)], 5, INK, 0.9)
+part("Pop9_ShadowPlay", "next", 56, 48, "Btn_Next(0..2)")(lambda p: arrow_button(p, 0.38, 0.64))
+part("Pop9_ShadowPlay", "pre", 56, 48, "Btn_Pre(0..2)")(lambda p: arrow_button(p, 0.62, 0.36))
 
 
 @part("Pop9_ShadowPlay", "curtain", 220, 130, "Curtain")

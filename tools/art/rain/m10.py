@@ -1,15 +1,13 @@
 """Mission 10: the clan hall in the rain: cold candle flicker, rain at the lattice, the cinnabar shrine."""
-from artlib import INK, simple
-from common import (RAIN, L, art, atmosphere, brush_rect, lattice, popup_frame, scroll_fragment, shaded_box, size_of,
+from artlib import INK
+from common import (RAIN, L, art, atmosphere, brush_rect, lattice, popup_frame, scene_art, scroll_fragment, shaded_box,
                     wood_grain)
 
 M = "Mission10"
 F = "m10"
 
 
-def scene(obj, name=None):
-    w, h = size_of(M, obj)
-    return art(M, obj, w, h, name or f"m10_{simple(obj)}", F)
+scene = scene_art(M, F)
 
 
 def candle_flame(p, x, y, s=1.0):

@@ -1,8 +1,8 @@
 """Mission 11: grandmother's study, in dream colours (warm brown and indigo), and its pop-ups."""
 import math
 
-from artlib import INK, simple
-from common import (L, art, brush_rect, popup_frame, scroll_fragment, shaded_box, size_of, wood_grain)
+from artlib import INK
+from common import L, art, brush_rect, pop_art, popup_frame, scene_art, scroll_fragment, shaded_box, wood_grain
 
 M = "Mission11"
 F = "m11"
@@ -12,9 +12,7 @@ INDIGO = "#2f3a5c"
 SPINES = ["#7d4b3a", "#4d5f7a", "#6d7a4c", "#8a6e3a", "#5b4a6e", "#7a5a5a", "#3e5a5a"]
 
 
-def scene(obj, name=None):
-    w, h = size_of(M, obj)
-    return art(M, obj, w, h, name or f"m11_{simple(obj)}", F)
+scene = scene_art(M, F)
 
 
 def spine(p, x, y, w, h, k, pattern=None, shade=None):
@@ -239,8 +237,7 @@ art(M, "Btn_GoToMission_Mission5", 0, 0, None, F)(lambda p: None)
 
 
 # ------------------------------------------------------------------ pop-ups
-def pop(name, part, w=700, h=460):
-    return art(name, part, w, h, f"m11_pop_{name}_{part}", F)
+pop = pop_art(F)
 
 
 SHELF_ROWS = 4

@@ -1,16 +1,14 @@
 """Mission 13: the memory, a snowy night in the bamboo grove: snow blue and lantern orange."""
 import math
 
-from artlib import INK, simple
-from common import art, brush_rect, size_of
+from artlib import INK
+from common import art, brush_rect, scene_art
 
 M = "Mission13"
 F = "m13"
 
 
-def scene(obj, name=None):
-    w, h = size_of(M, obj)
-    return art(M, obj, w, h, name or f"m13_{simple(obj)}", F)
+scene = scene_art(M, F)
 
 
 def snowfall(p, x, y, w, h, n):

@@ -72,11 +72,7 @@ public class M1Box : LockBase
     {
         if (m_LockOpen) return;
         base.LockOpen();
-        ShowKey();
-        foreach (var trigger in m_Triggers)
-            if (trigger != null) trigger.RaycastTarget = false;
-        m_OpenGo?.SetActive(true);
-        m_SkipGo?.SetActive(false);
+        OpenInit();
         SoundManager.Instance?.PlayEffect(SoundName.effect_opendoor);
     }
 

@@ -71,9 +71,7 @@ public sealed class Mission10 : MissionBase
         base.Open();
         _ambient.Play();
         foreach (var wave in m_WaveTweeners) wave?.Play();
-        var sound = SoundManager.Instance;
-        sound?.PlayBGM(SoundName.bgm_realscene);
-        sound?.PlayRain();
+        SceneMusic.PlayRainy();
         _lightning.Start(this, m_FlashImage);
         var data = Data;
         if (data != null && !data.GetOpreationData(WatchCh4))

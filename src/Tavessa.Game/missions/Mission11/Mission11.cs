@@ -22,30 +22,27 @@ public class Mission11 : MissionBase
     public Image? m_LightImage;
     public GameObject? m_MemoryGo;
 
-    private readonly SceneLoops _ambient = new();
-    private bool _memoryStarted;
+    private readonly EndingMemory _visit = new();
 
     public override void Init(MissionManager Manager, MissionName Name)
     {
         base.Init(Manager, Name);
         if (m_LightImage is { } lamp)
-            _ambient.Loop(World.Tweens.To(() => lamp.Alpha, a => lamp.Alpha = a, LampAlpha, LampSeconds)
+            _visit.Ambient.Loop(World.Tweens.To(() => lamp.Alpha, a => lamp.Alpha = a, LampAlpha, LampSeconds)
                 .SetEase(Ease.InOutBounce).SetTarget(lamp));
     }
 
     public override void Open()
     {
         base.Open();
-        _memoryStarted = false;
-        _ambient.Play();
+        _visit.Open();
         SceneMusic.Play(this);
     }
 
     public override void Close()
     {
         base.Close();
-        _ambient.Pause();
-        m_MemoryGo?.SetActive(false);
+        _visit.Close(m_MemoryGo);
     }
 
     public override void ChargeChat()
@@ -54,16 +51,8 @@ public class Mission11 : MissionBase
         if (data == null || !data.GetOpreationData(MapTaken)) return;
         if (StoryCalls.Chat(MapParagraph, true, OpenMap)) return;
         if (StoryCalls.Chat(IntoTheRainParagraph, true, IntoTheRain)) return;
-        if (!data.m_IsEndTime || _memoryStarted) return;
-        // The memory is unsaved: it plays on every visit of the ending sequence, once per visit.
-        _memoryStarted = true;
-        m_MemoryGo?.SetActive(true);
-        SoundManager.Instance?.PlayBGM(SoundName.bgm_normalmemory);
-        if (!StoryCalls.Chat(MemoryParagraph, false, () => GameManager.Instance?.GoTo(MissionName.Mission2, false, null)))
-        {
-            Log.Warning($"{GameObject}: paragraph {MemoryParagraph} did not start; story checks stop for this visit");
-            m_ChargeChat = false;
-        }
+        _visit.TryPlay(this, data, m_MemoryGo, MemoryParagraph, () => GameManager.Instance?.GoTo(MissionName.Mission2, false, null),
+            SoundName.bgm_normalmemory);
     }
 
     private static void OpenMap() => WindowManager.Instance?.OpenWindow<Window_Map>(WindowName.Window_Map);

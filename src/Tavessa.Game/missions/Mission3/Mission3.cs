@@ -29,8 +29,7 @@ public class Mission3 : MissionBase
     public RectTransform? m_ShovelGround1;
     public RectTransform? m_ShovelGround2;
 
-    private readonly SceneLoops _ambient = new();
-    private bool _memoryStarted;
+    private readonly EndingMemory _visit = new();
 
     public override void Init(MissionManager Manager, MissionName Name)
     {
@@ -38,31 +37,29 @@ public class Mission3 : MissionBase
         var tweens = World.Tweens;
         m_BirdSequence = m_BirdTrans.Select(bird => bird == null ? null : M3BirdFlight.Build(tweens, bird)).ToArray();
         foreach (var bird in m_BirdSequence)
-            if (bird != null) _ambient.Add(bird);
+            if (bird != null) _visit.Ambient.Add(bird);
         foreach (var point in m_WainPointTrans)
-            if (point != null) _ambient.Loop(tweens.ShakeAnchored(point, 10f, Vector2.One, 1f, 90f, true).SetEase(Ease.Linear));
+            if (point != null) _visit.Ambient.Loop(tweens.ShakeAnchored(point, 10f, Vector2.One, 1f, 90f, true).SetEase(Ease.Linear));
         if (m_WainLight != null)
         {
             var glow = m_WainLight;
-            _ambient.Add(tweens.To(() => glow.Alpha, a => glow.Alpha = a, 0.3f, 2f)
+            _visit.Ambient.Add(tweens.To(() => glow.Alpha, a => glow.Alpha = a, 0.3f, 2f)
                 .SetEase(Ease.InOutBounce).SetAutoKill(false).SetTarget(glow).Paused());
         }
-        if (m_LightImage != null) _ambient.Loop(SceneLoops.Beam(tweens, m_LightImage, 10f));
+        if (m_LightImage != null) _visit.Ambient.Loop(SceneLoops.Beam(tweens, m_LightImage, 10f));
     }
 
     public override void Open()
     {
         base.Open();
-        _memoryStarted = false;
-        _ambient.Play();
+        _visit.Open();
         SceneMusic.Play(this);
     }
 
     public override void Close()
     {
         base.Close();
-        _ambient.Pause();
-        m_MemoryGo?.SetActive(false);
+        _visit.Close(m_MemoryGo);
     }
 
     public override void ChargeChat()
@@ -74,10 +71,7 @@ public class Mission3 : MissionBase
             if (WritingThings.AllCollected(data)) StartParagraph(WritingThings.FoundAllParagraph, true, null);
             return;
         }
-        if (!data.m_IsEndTime || _memoryStarted) return;
-        _memoryStarted = true;
-        m_MemoryGo?.SetActive(true);
-        StartParagraph(MemoryParagraph, false, () => GameManager.Instance?.GoTo(MissionName.Mission1, false, null));
+        _visit.TryPlay(this, data, m_MemoryGo, MemoryParagraph, () => GameManager.Instance?.GoTo(MissionName.Mission1, false, null));
     }
 
     /// <summary>Starts a paragraph; one that cannot start stops the checks instead of being asked for every frame.</summary>

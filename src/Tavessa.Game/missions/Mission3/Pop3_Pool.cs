@@ -28,7 +28,7 @@ public class Pop3_Pool : PopBase
     public static readonly Vector2 LeafAshore = new(-147f, -110f);
     public const float BittenY = FishingLine.BittenY;
     public const float PulledY = FishingLine.PulledY;
-    public const float GoneY = -350f;
+    public const float GoneY = PoolFloat.GoneY;
     public const float HookReachY = -90f;
     public const float HookBackY = -238f;
 
@@ -42,7 +42,10 @@ public class Pop3_Pool : PopBase
     public Image? m_PoolBoxImage2;
     public RectTransform? m_FlashTrans;
     public Window_Bag? m_Bag;
-    public bool m_IsFlashing;
+
+    private readonly PoolFloat _float = new(FishingKey, PoolBoxKey);
+
+    public bool IsBitten => _float.Bitten;
 
     public Pop3_Pool()
     {
@@ -70,11 +73,7 @@ public class Pop3_Pool : PopBase
             m_FishFoodImage?.Visiable();
             m_WaterBallImage?.Visiable(true);
         }
-        if (data.GetMissionData(FishingKey, 0) == 1 && !data.GetOpreationData(PoolBoxKey))
-        {
-            m_IsFlashing = true;
-            if (m_FlashTrans != null) m_FlashTrans.AnchoredPosition = m_FlashTrans.AnchoredPosition with { Y = BittenY };
-        }
+        _float.Restore(data, m_FlashTrans);
     }
 
     public void Btn_LotusLeafClick()
@@ -135,44 +134,13 @@ public class Pop3_Pool : PopBase
         var data = Data;
         var bag = Bag;
         if (data == null || bag == null) return;
-        if (m_IsFlashing)
-        {
-            if (m_FlashTrigger != null && !m_FlashTrigger.RaycastTarget) return;
-            PullLine();
-            return;
-        }
-        if (bag.IsSelect(BaitItem))
-        {
-            if (data.GetMissionData(FishingKey, 0) == 1 || data.GetOpreationData(PoolBoxKey)) return;
-            Cast(data, bag);
-            return;
-        }
+        if (_float.Tap(World.Tweens, data, bag, BaitItem, m_FlashTrans, m_FlashTrigger, m_PoolBoxImage, m_PoolBoxImage2)) return;
         if (bag.IsSelect(FoodItem) && !data.GetOpreationData(FishFoodKey))
         {
             data.SaveOperationData(FishFoodKey);
             bag.UseItem(true);
             FeedFish();
         }
-    }
-
-    /// <summary>
-    /// The bait goes on the hook at the cast and is saved gone together with the cast, so a restart during the
-    /// wait finds a bitten line and no bait; the wait only animates the bite.
-    /// </summary>
-    private void Cast(GameDataManager data, Window_Bag bag)
-    {
-        SoundManager.Instance?.PlayEffect(SoundName.effect_fish);
-        bag.UseItem(true);
-        data.SaveMissionData(FishingKey, 1);
-        m_IsFlashing = true;
-        FishingLine.Bite(World.Tweens, m_FlashTrans, m_FlashTrigger);
-    }
-
-    private void PullLine()
-    {
-        m_IsFlashing = false;
-        if (m_FlashTrans == null) return;
-        FishingLine.Pull(World.Tweens, m_FlashTrans, m_PoolBoxImage, m_PoolBoxImage2);
     }
 
     private void FeedFish()
@@ -206,13 +174,6 @@ public class Pop3_Pool : PopBase
         data.StepNow = PoolBoxStep;
         data.SaveOperationData(PoolBoxKey);
         if (!data.GetOpreationData(OtherPoolBoxKey)) OneOfAKind.Give(bag, data, BaitItem);
-        var parent = m_FlashTrans?.Parent;
-        foreach (var box in new[] { m_PoolBoxImage, m_PoolBoxImage2 })
-        {
-            if (box == null) continue;
-            if (parent != null) box.Transform.SetParent(parent, worldPositionStays: true);
-            box.Hide(false);
-        }
-        if (m_FlashTrans != null) World.Tweens.MoveAnchoredY(m_FlashTrans, GoneY, 0.5f).SetTarget(m_FlashTrans);
+        PoolFloat.BoxTaken(World.Tweens, m_FlashTrans, m_PoolBoxImage, m_PoolBoxImage2);
     }
 }

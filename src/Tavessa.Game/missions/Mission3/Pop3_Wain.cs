@@ -58,15 +58,21 @@ public class Pop3_Wain : LockBase
 
     public override void OpenInit()
     {
+        ShowPortal();
+        foreach (var trans in new[] { m_JigsawTrans, m_OpenTrans, m_BlackHoleTrans })
+            if (trans != null) trans.LocalScale = Vector3.One;
+        SetRewardTouchable();
+    }
+
+    /// <summary>The spinning portal takes the wain's place; the gold skip has nothing left to skip.</summary>
+    private void ShowPortal()
+    {
         m_CloseGo?.SetActive(false);
         SetWainShown(false);
         m_OpenGo?.SetActive(true);
         m_BlackHoleGo?.SetActive(true);
         Spin(m_OpenTrans);
         Spin(m_BlackHoleTrans);
-        foreach (var trans in new[] { m_JigsawTrans, m_OpenTrans, m_BlackHoleTrans })
-            if (trans != null) trans.LocalScale = Vector3.One;
-        SetRewardTouchable();
         m_SkipGo?.SetActive(false);
     }
 
@@ -146,12 +152,7 @@ public class Pop3_Wain : LockBase
         var data = GameDataManager.Instance;
         if (data != null) data.StepNow = SolvedStep;
         SetStarsTouchable(false);
-        m_CloseGo?.SetActive(false);
-        SetWainShown(false);
-        m_OpenGo?.SetActive(true);
-        m_BlackHoleGo?.SetActive(true);
-        Spin(m_OpenTrans);
-        Spin(m_BlackHoleTrans);
+        ShowPortal();
         var tweens = World.Tweens;
         if (m_BlackHoleTrans != null) tweens.ScaleTo(m_BlackHoleTrans, 1f, OpenSeconds);
         var jigsaw = m_JigsawTrans;
@@ -161,7 +162,6 @@ public class Pop3_Wain : LockBase
                 if (jigsaw != null) tweens.ScaleTo(jigsaw, 1f, OpenSeconds).OnComplete(SetRewardTouchable);
             });
         else if (jigsaw != null) tweens.ScaleTo(jigsaw, 1f, OpenSeconds).OnComplete(SetRewardTouchable);
-        m_SkipGo?.SetActive(false);
     }
 
     /// <summary>The fragment takes taps once it is shown in the open portal, and not after it was taken.</summary>

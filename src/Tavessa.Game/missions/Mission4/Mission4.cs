@@ -24,19 +24,18 @@ public sealed class Mission4 : MissionBase
     public GameObject? m_MemoryGo;
     public Sequence? m_BirdTweener;
 
-    private readonly SceneLoops _ambient = new();
-    private bool _memoryStarted;
+    private readonly EndingMemory _visit = new();
 
     public override void Init(MissionManager Manager, MissionName Name)
     {
         base.Init(Manager, Name);
         var tweens = World.Tweens;
         if (m_ButterFlyTrans != null)
-            _ambient.Loop(tweens.ShakeAnchored(m_ButterFlyTrans, 10f, new Vector2(5f, 5f), 1f, 90f, fadeOut: true).SetEase(Ease.Linear));
+            _visit.Ambient.Loop(tweens.ShakeAnchored(m_ButterFlyTrans, 10f, new Vector2(5f, 5f), 1f, 90f, fadeOut: true).SetEase(Ease.Linear));
         if (m_BirdTrans != null)
         {
             m_BirdTweener = BirdFlight(tweens, m_BirdTrans);
-            _ambient.Add(m_BirdTweener);
+            _visit.Ambient.Add(m_BirdTweener);
         }
     }
 
@@ -58,16 +57,14 @@ public sealed class Mission4 : MissionBase
     public override void Open()
     {
         base.Open();
-        _memoryStarted = false;
-        _ambient.Play();
+        _visit.Open();
         SceneMusic.Play(this);
     }
 
     public override void Close()
     {
         base.Close();
-        _ambient.Pause();
-        m_MemoryGo?.SetActive(false);
+        _visit.Close(m_MemoryGo);
     }
 
     public override void InitOperation()
@@ -81,12 +78,8 @@ public sealed class Mission4 : MissionBase
     public override void ChargeChat()
     {
         var data = GameDataManager.Instance;
-        if (data == null || !data.m_IsEndTime || _memoryStarted) return;
-        _memoryStarted = true;
-        m_MemoryGo?.SetActive(true);
-        if (StoryCalls.Chat(MemoryParagraph, false, () => GameManager.Instance?.GoTo(MissionName.Mission3, false, null))) return;
-        Log.Warning($"{GameObject}: paragraph {MemoryParagraph} did not start; story checks stop for this visit");
-        m_ChargeChat = false;
+        if (data == null) return;
+        _visit.TryPlay(this, data, m_MemoryGo, MemoryParagraph, () => GameManager.Instance?.GoTo(MissionName.Mission3, false, null));
     }
 
     /// <summary>The candle is in the hand: it sinks and holds out the box.</summary>

@@ -36,8 +36,7 @@ public class Mission5 : MissionBase
     public RectTransform? m_ButterFlyTrans;
     public GameObject? m_MemoryGo;
 
-    private readonly SceneLoops _ambient = new();
-    private bool _endingMemoryStarted;
+    private readonly EndingMemory _visit = new();
 
     private static GameDataManager? Data => GameDataManager.Instance;
 
@@ -48,10 +47,10 @@ public class Mission5 : MissionBase
         base.Init(Manager, Name);
         var tweens = World.Tweens;
         if (m_ButterFlyTrans != null)
-            _ambient.Loop(tweens.ShakeAnchored(m_ButterFlyTrans, 10f, new Vector2(5, 5), 1, 90, true).SetEase(Ease.Linear));
-        if (m_LightCandle != null) _ambient.Loop(Pulse(tweens, m_LightCandle, 0.3f, 3f));
-        if (m_CandleFire != null) _ambient.Loop(Pulse(tweens, m_CandleFire, 0f, 3f));
-        if (m_LightImage != null) _ambient.Loop(SceneLoops.Beam(tweens, m_LightImage, 10f));
+            _visit.Ambient.Loop(tweens.ShakeAnchored(m_ButterFlyTrans, 10f, new Vector2(5, 5), 1, 90, true).SetEase(Ease.Linear));
+        if (m_LightCandle != null) _visit.Ambient.Loop(Pulse(tweens, m_LightCandle, 0.3f, 3f));
+        if (m_CandleFire != null) _visit.Ambient.Loop(Pulse(tweens, m_CandleFire, 0f, 3f));
+        if (m_LightImage != null) _visit.Ambient.Loop(SceneLoops.Beam(tweens, m_LightImage, 10f));
     }
 
     private static Tween Pulse(TweenManager tweens, Image image, float alpha, float seconds) =>
@@ -60,16 +59,14 @@ public class Mission5 : MissionBase
     public override void Open()
     {
         base.Open();
-        _endingMemoryStarted = false;
-        _ambient.Play();
+        _visit.Open();
         SceneMusic.Play(this);
     }
 
     public override void Close()
     {
         base.Close();
-        _ambient.Pause();
-        m_MemoryGo?.SetActive(false);
+        _visit.Close(m_MemoryGo);
     }
 
     /// <summary>
@@ -122,7 +119,7 @@ public class Mission5 : MissionBase
         }
         if (data.ChapterIndex < 4) return;
         if (StoryCalls.Chat("26", true)) return;
-        if (data.m_IsEndTime && !_endingMemoryStarted) PlayEndingMemory();
+        PlayEndingMemory(data);
     }
 
     /// <summary>The black screen, the Book card, then the memory of kneeling beside grandmother and "22".</summary>
@@ -162,11 +159,9 @@ public class Mission5 : MissionBase
     }
 
     /// <summary>The ending: the memory of the hall and "37" on every visit, then on to the study unsaved.</summary>
-    private void PlayEndingMemory()
+    private void PlayEndingMemory(GameDataManager data)
     {
-        _endingMemoryStarted = true;
-        m_MemoryGo?.SetActive(true);
-        StoryCalls.Chat("37", false, () =>
+        _visit.TryPlay(this, data, m_MemoryGo, "37", () =>
         {
             // The dialogue turns the checks back on; they stay off until the next visit, or "37" would start again.
             m_ChargeChat = false;

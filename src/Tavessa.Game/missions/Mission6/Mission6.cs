@@ -64,9 +64,7 @@ public class Mission6 : MissionBase
     {
         base.Open();
         _ambient.Play();
-        var sound = SoundManager.Instance;
-        sound?.PlayBGM(SoundName.bgm_realscene);
-        sound?.PlayRain();
+        SceneMusic.PlayRainy();
     }
 
     public override void Close()

@@ -12,6 +12,9 @@ namespace tavessa;
 /// </summary>
 public sealed class Mission7 : MissionBase
 {
+    /// <summary>When a ripple starts to fade, in seconds after it starts to grow.</summary>
+    public const float RippleFadeStart = 0.25f;
+
     public const string WatchCh2 = "WatchCh2";
     public const string ScriptChapter = "ScriptChapter";
     public const string ShowTip6 = "ShowTip6", ShowTip7 = "ShowTip7";
@@ -46,7 +49,7 @@ public sealed class Mission7 : MissionBase
     {
         base.Init(Manager, Name);
         ConnectHooks();
-        CreateRipples();
+        m_WaveTweeners = RainRipples.Build(World.Tweens, m_WaveImages, RippleFadeStart, _random);
         // The pointer at the main hall bobs towards the door, so the way in is seen once it shows.
         if (m_MHMoveCursor != null)
         {
@@ -73,38 +76,13 @@ public sealed class Mission7 : MissionBase
 
     private static Mission7? Shown() => MissionManager.Instance?.m_MissionNow as Mission7;
 
-    /// <summary>Each ripple grows and fades, starting after its own short wait, over and over while the hall is shown.</summary>
-    private void CreateRipples()
-    {
-        var tweens = World.Tweens;
-        m_WaveTweeners = new Sequence?[m_WaveImages.Length];
-        for (var i = 0; i < m_WaveImages.Length; i++)
-        {
-            var wave = m_WaveImages[i];
-            if (wave == null) continue;
-            var rect = wave.Transform;
-            var sequence = tweens.Sequence()
-                .OnStart(() =>
-                {
-                    rect.LocalScale = Vector3.Zero;
-                    wave.Alpha = 1f;
-                })
-                .Append(tweens.ScaleTo(rect, 1f, 0.2f))
-                .Insert(0.25f, tweens.To(() => wave.Alpha, a => wave.Alpha = a, 0f, 0.1f));
-            sequence.SetDelay((float)_random.NextDouble() * 0.5f).SetLoops(-1, LoopType.Restart).SetAutoKill(false).SetTarget(wave).Paused();
-            m_WaveTweeners[i] = sequence;
-        }
-    }
-
     public override void Open()
     {
         base.Open();
         m_IsFight = false;
         foreach (var wave in m_WaveTweeners) wave?.Play();
         _ambient.Play();
-        var sound = SoundManager.Instance;
-        sound?.PlayBGM(SoundName.bgm_realscene);
-        sound?.PlayRain();
+        SceneMusic.PlayRainy();
         _lightning.Start(this, m_FlashImage);
         var data = Data;
         if (data == null) return;

@@ -53,9 +53,7 @@ public sealed class Mission8 : MissionBase
     {
         base.Open();
         foreach (var wave in m_WaveTweeners) wave?.Play();
-        var sound = SoundManager.Instance;
-        sound?.PlayBGM(SoundName.bgm_realscene);
-        sound?.PlayRain();
+        SceneMusic.PlayRainy();
         _lightning.Start(this, m_FlashImage);
     }
 

@@ -19,13 +19,16 @@ public class Pop8_Pool : PopBase
     public const int PoolBoxStep = 77;
     public const float BittenY = FishingLine.BittenY;
     public const float PulledY = FishingLine.PulledY;
-    public const float GoneY = -350f;
+    public const float GoneY = PoolFloat.GoneY;
 
     public Image? m_FlashTrigger;
     public Image? m_PoolBoxImage;
     public RectTransform? m_FlashTrans;
-    public bool m_IsFlashing;
     public Window_Bag? m_Bag;
+
+    private readonly PoolFloat _float = new(FishingKey, PoolBoxKey);
+
+    public bool IsBitten => _float.Bitten;
 
     public Pop8_Pool()
     {
@@ -42,12 +45,7 @@ public class Pop8_Pool : PopBase
         m_Bag = Window_Bag.Current;
         var data = Data;
         if (data == null) return;
-        // A cast saved before its box was taken is a bitten line; after the box, the value is back at 0.
-        if (data.GetMissionData(FishingKey, 0) == 1 && !data.GetOpreationData(PoolBoxKey))
-        {
-            m_IsFlashing = true;
-            if (m_FlashTrans != null) m_FlashTrans.AnchoredPosition = m_FlashTrans.AnchoredPosition with { Y = BittenY };
-        }
+        _float.Restore(data, m_FlashTrans);
     }
 
     /// <summary>The float: pulls a bitten line, or casts with the carp as bait.</summary>
@@ -56,32 +54,7 @@ public class Pop8_Pool : PopBase
         var data = Data;
         var bag = Bag;
         if (data == null || bag == null) return;
-        if (m_IsFlashing)
-        {
-            if (m_FlashTrigger != null && !m_FlashTrigger.RaycastTarget) return;
-            PullLine();
-            return;
-        }
-        if (!bag.IsSelect(BaitItem)) return;
-        if (data.GetMissionData(FishingKey, 0) == 1 || data.GetOpreationData(PoolBoxKey)) return;
-        Cast(data, bag);
-    }
-
-    /// <summary>The bait is used up and the cast saved in the same tap, so a restart during the wait finds a bitten line and no bait.</summary>
-    private void Cast(GameDataManager data, Window_Bag bag)
-    {
-        SoundManager.Instance?.PlayEffect(SoundName.effect_fish);
-        bag.UseItem(true);
-        data.SaveMissionData(FishingKey, 1);
-        m_IsFlashing = true;
-        FishingLine.Bite(World.Tweens, m_FlashTrans, m_FlashTrigger);
-    }
-
-    private void PullLine()
-    {
-        m_IsFlashing = false;
-        if (m_FlashTrans == null) return;
-        FishingLine.Pull(World.Tweens, m_FlashTrans, m_PoolBoxImage);
+        _float.Tap(World.Tweens, data, bag, BaitItem, m_FlashTrans, m_FlashTrigger, m_PoolBoxImage);
     }
 
     /// <summary>
@@ -102,13 +75,6 @@ public class Pop8_Pool : PopBase
         data.SaveMissionData(FishingKey, 0);
         data.StepNow = PoolBoxStep;
         if (!data.GetOpreationData(OtherPoolBoxKey)) OneOfAKind.Give(bag, data, BaitItem);
-        var box = m_PoolBoxImage;
-        if (box != null)
-        {
-            var parent = m_FlashTrans?.Parent;
-            if (parent != null) box.Transform.SetParent(parent, worldPositionStays: true);
-            box.Hide(false);
-        }
-        if (m_FlashTrans != null) World.Tweens.MoveAnchoredY(m_FlashTrans, GoneY, 0.5f).SetTarget(m_FlashTrans);
+        PoolFloat.BoxTaken(World.Tweens, m_FlashTrans, m_PoolBoxImage);
     }
 }

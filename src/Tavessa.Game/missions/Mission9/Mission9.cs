@@ -49,9 +49,7 @@ public sealed class Mission9 : MissionBase
         base.Open();
         _doorParagraphDue = false;
         if (Data?.GetOpreationData(CandleOperation) == true) StartFlicker();
-        var sound = SoundManager.Instance;
-        sound?.PlayBGM(SoundName.bgm_realscene);
-        sound?.PlayRain();
+        SceneMusic.PlayRainy();
         _lightning.Start(this, m_FlashImage);
     }
 

@@ -11,15 +11,10 @@ public static class M10Hall
     /// <summary>A rainy hall in <paramref name="chapter"/> with <paramref name="done"/> saved, <paramref name="flags"/> set and <paramref name="bag"/> held.</summary>
     public static MissionScene In(int chapter, IEnumerable<string> done, IEnumerable<string> flags, params string[] bag)
     {
-        var scene = new MissionScene();
+        var scene = MissionScene.SavedAt(MissionName.Mission10, chapter, new[] { "WatchCh1", "WatchCh2", "WatchCh3", "WatchMeet", "GetM11Map" }.Concat(done), bag);
         scene.Seed(d =>
         {
-            d.SaveMissionData(AppConst.LastSceneTag, (int)MissionName.Mission10);
-            foreach (var key in new[] { "WatchCh1", "WatchCh2", "WatchCh3", "WatchMeet", "GetM11Map" }) d.SaveOperationData(key);
-            foreach (var key in done) d.SaveOperationData(key);
             foreach (var flag in flags) d.SavePurchaseInfo(flag);
-            foreach (var item in bag) d.SaveGetBagData(item);
-            d.ChapterIndex = chapter;
         });
         return scene;
     }
@@ -29,12 +24,7 @@ public static class M10Hall
         In(chapter, done.Append(tavessa.Mission10.WatchCh4), new[] { Mission10MapGuide.FirstStep, Mission10MapGuide.LastStep }, bag);
 
     /// <summary>Starts the game on the saved hall, as a player continuing there would.</summary>
-    public static void Arrive(MissionScene scene)
-    {
-        scene.Start();
-        // The bag scrolls to its newest items just after a boot; a tap on a slot waits for it to settle.
-        scene.Play("until mission Mission10\nwait 0.5");
-    }
+    public static void Arrive(MissionScene scene) => scene.Continue(MissionName.Mission10);
 
     public static int Count(MissionScene scene, string item) => scene.Data.m_BagData.Count(i => i == item);
 }

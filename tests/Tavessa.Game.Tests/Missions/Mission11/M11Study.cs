@@ -20,27 +20,11 @@ public static class M11Study
     public static MissionScene InChapter(int chapter, int stepsDone, string[] done, params string[] bag) =>
         With(chapter, stepsDone, MapChain.Concat(done).ToArray(), bag);
 
-    private static MissionScene With(int chapter, int stepsDone, string[] done, params string[] bag)
-    {
-        var scene = new MissionScene();
-        scene.Seed(d =>
-        {
-            d.SaveMissionData(AppConst.LastSceneTag, (int)MissionName.Mission11);
-            foreach (var key in Arrival.Concat(done)) d.SaveOperationData(key);
-            foreach (var item in bag) d.SaveGetBagData(item);
-            for (var step = 1; step <= stepsDone; step++) d.StepNow = step;
-            d.ChapterIndex = chapter;
-        });
-        return scene;
-    }
+    private static MissionScene With(int chapter, int stepsDone, string[] done, params string[] bag) =>
+        MissionScene.SavedAt(MissionName.Mission11, chapter, Arrival.Concat(done), bag, stepsDone);
 
     /// <summary>Starts the game on the saved study, as a player continuing there would.</summary>
-    public static void Arrive(MissionScene scene)
-    {
-        scene.Start();
-        // The bag scrolls to its newest items just after a boot; a tap on a slot waits for it to settle.
-        scene.Play("until mission Mission11\nwait 0.5");
-    }
+    public static void Arrive(MissionScene scene) => scene.Continue(MissionName.Mission11);
 
     public static Pop11_BookShelf Shelf(MissionScene scene) => Pop<Pop11_BookShelf>(scene);
 

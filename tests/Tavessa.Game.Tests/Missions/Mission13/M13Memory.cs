@@ -29,9 +29,5 @@ public static class M13Memory
     }
 
     /// <summary>Continues the saved game: the memory is built again and its bag switched in.</summary>
-    public static void Arrive(MissionScene scene)
-    {
-        scene.Start();
-        scene.Play("until mission Mission13\nwait 0.5");
-    }
+    public static void Arrive(MissionScene scene) => scene.Continue(MissionName.Mission13);
 }

@@ -66,18 +66,8 @@ public static class M3Yard
     private static MissionScene New() => new();
 
     /// <summary>Starts the game on the saved side yard, as a player continuing there would.</summary>
-    public static void Arrive(MissionScene scene)
-    {
-        scene.Start();
-        // The bag scrolls to its newest items just after a boot; a tap on a slot waits for it to settle.
-        scene.Play("until mission Mission3\nwait 0.5");
-    }
+    public static void Arrive(MissionScene scene) => scene.Continue(MissionName.Mission3);
 
-    internal static void Write(GameDataManager data, string[] done, string[] bag, int stepsDone)
-    {
-        data.SaveMissionData(AppConst.LastSceneTag, (int)MissionName.Mission3);
-        foreach (var key in done) data.SaveOperationData(key);
-        foreach (var item in bag) data.SaveGetBagData(item);
-        for (var step = 1; step <= stepsDone; step++) data.StepNow = step;
-    }
+    internal static void Write(GameDataManager data, string[] done, string[] bag, int stepsDone) =>
+        MissionScene.WriteProgress(data, MissionName.Mission3, done, bag, stepsDone);
 }

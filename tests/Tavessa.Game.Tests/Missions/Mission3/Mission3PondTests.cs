@@ -83,7 +83,7 @@ public class Mission3PondTests
             """);
         if (!boxTaken) scene.Play("expect unsaved M3Fishing");
         else scene.Play("select M8Fish\ntap //m_FlashTrigger\nwait 5\nexpect item M8Fish\nexpect deaf //Btn_GetPoolBox");
-        Assert.False(M3Yard.Pool(scene).m_IsFlashing);
+        Assert.False(M3Yard.Pool(scene).IsBitten);
     }
 
     [Fact]

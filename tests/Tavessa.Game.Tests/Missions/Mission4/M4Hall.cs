@@ -6,19 +6,8 @@ namespace Tavessa.Game.Tests.Missions.Mission4;
 public static class M4Hall
 {
     /// <summary>Chapter 1 and 2 done and the hall reached in chapter 3: nothing of the hall itself.</summary>
-    public static MissionScene InChapter(int chapter, string[] done, params string[] bag)
-    {
-        var scene = new MissionScene();
-        scene.Seed(d =>
-        {
-            d.SaveMissionData(AppConst.LastSceneTag, (int)MissionName.Mission4);
-            foreach (var key in done) d.SaveOperationData(key);
-            foreach (var item in bag) d.SaveGetBagData(item);
-            for (var step = 1; step <= 32; step++) d.StepNow = step;
-            d.ChapterIndex = chapter;
-        });
-        return scene;
-    }
+    public static MissionScene InChapter(int chapter, string[] done, params string[] bag) =>
+        MissionScene.SavedAt(MissionName.Mission4, chapter, done, bag, 32);
 
     /// <summary>The candle set and the box taken: the box in the bag with the sword.</summary>
     public static MissionScene WithBox(int chapter, string[] done, params string[] bag) =>
@@ -29,12 +18,7 @@ public static class M4Hall
     public static readonly string[] StringsCut = Enumerable.Range(0, 5).Select(i => M4Box.CutPrefix + i).ToArray();
 
     /// <summary>Starts the game on the saved hall, as a player continuing there would.</summary>
-    public static void Arrive(MissionScene scene)
-    {
-        scene.Start();
-        // The bag scrolls to its newest items just after a boot; a tap on a slot waits for it to settle.
-        scene.Play("until mission Mission4\nwait 0.5");
-    }
+    public static void Arrive(MissionScene scene) => scene.Continue(MissionName.Mission4);
 
     public const string OpenBox = "select M4Box\nuntil pop M4Box\nwait 0.5";
     public const string ClosePop = "tap-at -500 -280\nwait 0.5";

@@ -12,28 +12,12 @@ public static class M5Hall
     public static readonly string[] BookRead = { "GetM5ChatBook", "WatchChat21", "WatchChat22", "WatchChat23" };
 
     /// <summary>A hall in <paramref name="chapter"/> with <paramref name="done"/> saved and <paramref name="bag"/> held; start with <see cref="Arrive"/>.</summary>
-    public static MissionScene In(int chapter, IEnumerable<string> done, params string[] bag)
-    {
-        var scene = new MissionScene();
-        scene.Seed(d =>
-        {
-            d.SaveMissionData(AppConst.LastSceneTag, (int)MissionName.Mission5);
-            // The chapter cards of the earlier scenes were seen; the story arrived here through "20".
-            foreach (var key in new[] { "WatchCh1", "WatchCh3", "WatchMeet", "WatchChat20" }) d.SaveOperationData(key);
-            foreach (var key in done) d.SaveOperationData(key);
-            foreach (var item in bag) d.SaveGetBagData(item);
-            d.ChapterIndex = chapter;
-        });
-        return scene;
-    }
+    public static MissionScene In(int chapter, IEnumerable<string> done, params string[] bag) =>
+        // The chapter cards of the earlier scenes were seen; the story arrived here through "20".
+        MissionScene.SavedAt(MissionName.Mission5, chapter, new[] { "WatchCh1", "WatchCh3", "WatchMeet", "WatchChat20" }.Concat(done), bag);
 
     /// <summary>Starts the game on the saved hall, as a player continuing there would.</summary>
-    public static void Arrive(MissionScene scene)
-    {
-        scene.Start();
-        // The bag scrolls to its newest items just after a boot; a tap on a slot waits for it to settle.
-        scene.Play("until mission Mission5\nwait 0.5");
-    }
+    public static void Arrive(MissionScene scene) => scene.Continue(MissionName.Mission5);
 
     public static tavessa.Mission5 Hall(MissionScene scene) => scene.MissionAs<tavessa.Mission5>();
 

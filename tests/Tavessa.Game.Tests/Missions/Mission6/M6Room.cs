@@ -58,12 +58,7 @@ public static class M6Room
     }
 
     /// <summary>Starts the game on the saved room, as a player continuing there would.</summary>
-    public static void Arrive(MissionScene scene)
-    {
-        scene.Start();
-        // The bag scrolls to its newest items just after a boot; a tap on a slot waits for it to settle.
-        scene.Play("until mission Mission6\nwait 0.5");
-    }
+    public static void Arrive(MissionScene scene) => scene.Continue(MissionName.Mission6);
 
     public static tavessa.Mission6 Room(MissionScene scene) => scene.MissionAs<tavessa.Mission6>();
 

@@ -19,17 +19,9 @@ public static class M7Hall
     /// <summary>A scene whose saved game stands in the rainy hall in <paramref name="chapter"/>, the card and "10" seen, holding <paramref name="bag"/>.</summary>
     public static MissionScene InChapter(int chapter, string[] done, params string[] bag)
     {
-        var scene = new MissionScene();
-        scene.Seed(d =>
-        {
-            foreach (var key in ChapterOne.Concat(new[] { "WatchCh2", "WatchChat10" }).Concat(done)) d.SaveOperationData(key);
-            for (var i = 1; i <= 18; i++) d.SaveOperationData("Guide" + i);
-            for (var step = 1; step <= 12; step++) d.StepNow = step;
-            foreach (var item in bag) d.SaveGetBagData(item);
-            d.SaveMissionData("ScriptChapter", 2);
-            d.ChapterIndex = chapter;
-            d.SaveMissionData(AppConst.LastSceneTag, (int)MissionName.Mission7);
-        });
+        var guides = Enumerable.Range(1, 18).Select(i => "Guide" + i);
+        var scene = MissionScene.SavedAt(MissionName.Mission7, chapter, ChapterOne.Concat(new[] { "WatchCh2", "WatchChat10" }).Concat(done).Concat(guides), bag, 12);
+        scene.Seed(d => d.SaveMissionData("ScriptChapter", 2));
         return scene;
     }
 
@@ -43,11 +35,7 @@ public static class M7Hall
     }
 
     /// <summary>Starts the game on the saved hall and lets the bag settle.</summary>
-    public static void Arrive(MissionScene scene)
-    {
-        scene.Start();
-        scene.Play("until mission Mission7\nwait 0.5");
-    }
+    public static void Arrive(MissionScene scene) => scene.Continue(MissionName.Mission7);
 
     /// <summary>Script lines that open the chess table and swap the pieces of each pair by tapping one, then the other.</summary>
     public static string ChessSwaps(params (int First, int Second)[] swaps) =>

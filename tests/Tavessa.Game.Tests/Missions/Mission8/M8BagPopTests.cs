@@ -9,7 +9,7 @@ public class M8BagPopTests
 
     private static readonly string[] Pens = { "M10RedPen", "M8YellowPen", "M8BluePen", "M8PurplePen", "M8WhitePen" };
 
-    private static string Colour(int butterfly, string pen) => $"pick {pen}\ntap //M8PoolBox/m_CloseGo/Butterfly{butterfly}\nwait 0.1";
+    private static string Colour(int butterfly, string pen) => $"select {pen}\ntap //M8PoolBox/m_CloseGo/Butterfly{butterfly}\nwait 0.1";
 
     private static M8PoolBox Box(MissionScene scene) =>
         scene.Root.Transform.GetComponentsInChildren<M8PoolBox>().Single();
@@ -18,7 +18,7 @@ public class M8BagPopTests
     {
         var scene = M8Yard.In(5, Reached, Pens.Concat(new[] { "M8PoolBox", "M3Paint", "M8BlueBowl", "M8PurpleBowl", "M8YellowBowl", "M8WhiteBowl" }).Concat(extra).ToArray());
         M8Yard.Arrive(scene);
-        M8Yard.Run(scene, "pick M8PoolBox\nwait 0.3");
+        scene.Play("select M8PoolBox\nwait 0.3");
         return scene;
     }
 
@@ -27,14 +27,14 @@ public class M8BagPopTests
     {
         using var scene = WithBox();
         // Butterfly 0 first blue, then red: a second colour replaces the first.
-        M8Yard.Run(scene, Colour(0, "M8BluePen"));
+        scene.Play(Colour(0, "M8BluePen"));
         Assert.Equal("2----", Box(scene).Colours);
-        M8Yard.Run(scene, string.Join("\n", new[] { Colour(0, "M10RedPen"), Colour(1, "M8BluePen"), Colour(2, "M8PurplePen"), Colour(3, "M8YellowPen") }));
+        scene.Play(string.Join("\n", new[] { Colour(0, "M10RedPen"), Colour(1, "M8BluePen"), Colour(2, "M8PurplePen"), Colour(3, "M8YellowPen") }));
         Assert.Equal("0231-", Box(scene).Colours);
         Assert.Equal(Box(scene).m_Colors[2], Box(scene).m_ButterFlyImages[1]!.Color);
-        M8Yard.Run(scene, "expect unsaved OpenM8PoolBox\nexpect item M3Paint");
-        M8Yard.Run(scene, Colour(4, "M8WhitePen"));
-        M8Yard.Run(scene, """
+        scene.Play("expect unsaved OpenM8PoolBox\nexpect item M3Paint");
+        scene.Play(Colour(4, "M8WhitePen"));
+        scene.Play("""
             wait 0.5
             expect saved OpenM8PoolBox 1
             expect step-done 90
@@ -55,11 +55,11 @@ public class M8BagPopTests
     public void AnythingButAPenLeavesAButterflyAsItWasAndAnOpenedBoxIsRestoredOpen()
     {
         using var scene = WithBox("M8Fish", "M8Hook");
-        M8Yard.Run(scene, Colour(2, "M8Fish") + "\n" + Colour(2, "M8Hook"));
+        scene.Play(Colour(2, "M8Fish") + "\n" + Colour(2, "M8Hook"));
         Assert.Equal("-----", Box(scene).Colours);
         scene.Seed(d => d.SaveOperationData("OpenM8PoolBox"));
         scene.Restart();
-        M8Yard.Run(scene, "until mission Mission8\nwait 0.5\npick M8PoolBox\nwait 0.6\nexpect hidden //M8PoolBox/m_CloseGo\nexpect touchable //M8PoolBox/GetM5SpellPaper4");
+        scene.Play("until mission Mission8\nwait 0.5\nselect M8PoolBox\nwait 0.6\nexpect hidden //M8PoolBox/m_CloseGo\nexpect touchable //M8PoolBox/GetM5SpellPaper4");
     }
 
     [Fact]
@@ -68,12 +68,12 @@ public class M8BagPopTests
         using var scene = M8Yard.In(5, Reached, "M8Pestle", "M4FlowerBlue", "M1FlowerPurple", "M5FlowerYellow", "M2FlowerWhite",
             "M5BowlWater", "M5BowlWater", "M5BowlWater", "M5BowlWater");
         M8Yard.Arrive(scene);
-        M8Yard.Run(scene, "pick M8Pestle\nwait 0.6");
-        M8Yard.Run(scene, """
+        scene.Play("select M8Pestle\nwait 0.6");
+        scene.Play("""
             tap //M8Pestle/m_SetTrigger
             wait 0.2
             expect unsaved SetM8Item
-            pick M1FlowerPurple
+            select M1FlowerPurple
             wait 0.3
             tap //M8Pestle/m_SetTrigger
             wait 0.1
@@ -88,7 +88,7 @@ public class M8BagPopTests
             wait 0.3
             expect no-item M8PurpleBowl
             expect unsaved GetM8Item1
-            pick M5BowlWater
+            select M5BowlWater
             wait 0.3
             tap //M8Pestle/m_GetTrigger
             wait 0.6
@@ -101,18 +101,18 @@ public class M8BagPopTests
         Assert.Single(scene.Data.m_BagData, "M8PurpleBowl");
         Assert.Equal(3, scene.Data.m_BagData.Count(i => i == "M5BowlWater"));
         foreach (var (flower, bowl) in new[] { ("M4FlowerBlue", "M8BlueBowl"), ("M5FlowerYellow", "M8YellowBowl") })
-            M8Yard.Run(scene, $"pick {flower}\nwait 0.3\ntap //M8Pestle/m_SetTrigger\nwait 1.2\npick M5BowlWater\nwait 0.3\ntap //M8Pestle/m_GetTrigger\nwait 0.6\nexpect item {bowl}");
+            scene.Play($"select {flower}\nwait 0.3\ntap //M8Pestle/m_SetTrigger\nwait 1.2\nselect M5BowlWater\nwait 0.3\ntap //M8Pestle/m_GetTrigger\nwait 0.6\nexpect item {bowl}");
         // Closed with one colour still to make, the mortar stays in the bag and keeps a flower put in.
-        M8Yard.Run(scene, "pick M2FlowerWhite\nwait 0.3\ntap //M8Pestle/m_SetTrigger\nwait 1.2\ntap-at -500 -280\nwait 0.5\nexpect item M8Pestle");
+        scene.Play("select M2FlowerWhite\nwait 0.3\ntap //M8Pestle/m_SetTrigger\nwait 1.2\ntap-at -500 -280\nwait 0.5\nexpect item M8Pestle");
         scene.Restart();
-        M8Yard.Run(scene, """
+        scene.Play("""
             until mission Mission8
             wait 0.5
-            pick M8Pestle
+            select M8Pestle
             wait 0.6
             expect deaf //M8Pestle/m_SetTrigger
             expect opaque //M8Pestle/m_PowderImage
-            pick M5BowlWater
+            select M5BowlWater
             wait 0.3
             tap //M8Pestle/m_GetTrigger
             wait 0.6
@@ -129,12 +129,12 @@ public class M8BagPopTests
         using var scene = M8Yard.In(5, Reached, "M8Pestle", "M2FlowerWhite");
         scene.Seed(d => d.SaveMissionData(M8Pestle.SetKey, 7));
         M8Yard.Arrive(scene);
-        M8Yard.Run(scene, """
-            pick M8Pestle
+        scene.Play("""
+            select M8Pestle
             wait 0.6
             expect touchable //M8Pestle/m_SetTrigger
             expect deaf //M8Pestle/m_GetTrigger
-            pick M2FlowerWhite
+            select M2FlowerWhite
             tap //M8Pestle/m_SetTrigger
             wait 0.1
             expect saved SetM8Item 3

@@ -9,58 +9,13 @@ public static class M8Yard
     public static readonly string[] Well = { "GetM8Rope", "SetM8BukkitRope", "HookBukkit", "PullM8Bukkit" };
 
     /// <summary>A yard in <paramref name="chapter"/> with <paramref name="done"/> saved and <paramref name="bag"/> held; start with <see cref="Arrive"/>.</summary>
-    public static MissionScene In(int chapter, IEnumerable<string> done, params string[] bag)
-    {
-        var scene = new MissionScene();
-        scene.Seed(d =>
-        {
-            d.SaveMissionData(AppConst.LastSceneTag, (int)MissionName.Mission8);
-            foreach (var key in new[] { "WatchCh1", "WatchCh2", "WatchCh3", "WatchMeet", "WatchChat61" }) d.SaveOperationData(key);
-            foreach (var key in done) d.SaveOperationData(key);
-            foreach (var item in bag) d.SaveGetBagData(item);
-            d.ChapterIndex = chapter;
-        });
-        return scene;
-    }
+    public static MissionScene In(int chapter, IEnumerable<string> done, params string[] bag) =>
+        MissionScene.SavedAt(MissionName.Mission8, chapter, new[] { "WatchCh1", "WatchCh2", "WatchCh3", "WatchMeet", "WatchChat61" }.Concat(done), bag);
 
     /// <summary>Starts the game on the saved yard, as a player continuing there would.</summary>
-    public static void Arrive(MissionScene scene)
-    {
-        scene.Start();
-        // The bag scrolls to its newest items just after a boot; a tap on a slot waits for it to settle.
-        scene.Play("until mission Mission8\nwait 0.5");
-    }
+    public static void Arrive(MissionScene scene) => scene.Continue(MissionName.Mission8);
 
     public static tavessa.Mission8 Yard(MissionScene scene) => scene.MissionAs<tavessa.Mission8>();
 
     public static Pop8_Pool Pool(MissionScene scene) => Yard(scene).m_Pops.OfType<Pop8_Pool>().Single();
-
-    /// <summary>
-    /// Plays a script in which "pick ITEM" selects a bag item as a tap on its slot does, wherever the bag is scrolled:
-    /// the pop-ups from the bag need more items than the bag column shows at once.
-    /// </summary>
-    public static void Run(MissionScene scene, string script)
-    {
-        var chunk = new List<string>();
-        void Flush()
-        {
-            if (chunk.Count > 0) scene.Play(string.Join("\n", chunk));
-            chunk.Clear();
-        }
-        foreach (var line in script.Split('\n'))
-        {
-            var text = line.Trim();
-            if (!text.StartsWith("pick ", StringComparison.Ordinal))
-            {
-                if (text.Length > 0) chunk.Add(text);
-                continue;
-            }
-            Flush();
-            var item = text["pick ".Length..];
-            if (!scene.Bag.GetItem(item, out var slot) || slot == null) throw new InvalidOperationException($"pick {item}: the bag holds no {item}");
-            scene.Bag.SelectItem(slot);
-            scene.Play("wait 0.3");
-        }
-        Flush();
-    }
 }

@@ -75,7 +75,7 @@ public class Mission8PoolTests
             expect unsaved M8Fishing
             expect deaf //Btn_GetPoolBox
             """);
-        Assert.False(M8Yard.Pool(scene).m_IsFlashing);
+        Assert.False(M8Yard.Pool(scene).IsBitten);
     }
 
     /// <summary>

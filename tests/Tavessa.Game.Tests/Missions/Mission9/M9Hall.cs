@@ -22,26 +22,12 @@ public static class M9Hall
 
     public static MissionScene With(int chapter, string[] done, string[] bag)
     {
-        var scene = new MissionScene();
-        scene.Seed(d =>
-        {
-            foreach (var key in ChapterOneDone.Concat(done)) d.SaveOperationData(key);
-            for (var i = 1; i <= 18; i++) d.SaveOperationData("Guide" + i);
-            foreach (var item in bag) d.SaveGetBagData(item);
-            for (var step = 1; step <= 22; step++) d.StepNow = step;
-            d.SaveMissionData(AppConst.LastSceneTag, (int)MissionName.Mission9);
-            d.ChapterIndex = chapter;
-        });
-        return scene;
+        var guides = Enumerable.Range(1, 18).Select(i => "Guide" + i);
+        return MissionScene.SavedAt(MissionName.Mission9, chapter, ChapterOneDone.Concat(done).Concat(guides), bag, 22);
     }
 
     /// <summary>Starts the game on the saved hall, as a player continuing there would.</summary>
-    public static void Arrive(MissionScene scene)
-    {
-        scene.Start();
-        // The bag scrolls to its newest items just after a boot; a tap on a slot waits for it to settle.
-        scene.Play("until mission Mission9\nwait 0.5");
-    }
+    public static void Arrive(MissionScene scene) => scene.Continue(MissionName.Mission9);
 
     public static T Pop<T>(MissionScene scene) where T : PopBase =>
         scene.MissionAs<tavessa.Mission9>().m_Pops.OfType<T>().FirstOrDefault() ?? throw new InvalidOperationException($"no {typeof(T).Name} in Mission9");
