@@ -20,6 +20,33 @@ public sealed class BagItemNameTests
     }
 
     [Fact]
+    public void The_second_parts_name_goes_when_the_combination_shows_what_it_made()
+    {
+        using var scene = new MissionScene();
+        scene.Seed(d =>
+        {
+            Mission1Arrival.Painted(d);
+            d.SaveGetBagData("M13Gauze");
+            d.SaveGetBagData("M13Ointment");
+        });
+        scene.Start();
+        scene.Enter(MissionName.Mission2);
+        scene.Seconds(2f);
+        scene.FinishChat();
+        scene.Play("""
+            select M13Gauze
+            wait 0.3
+            select M13Ointment
+            wait 0.3
+            expect visible //m_FloatingGo
+            tap //m_compoundObject/m_compoundButton
+            wait 1.2
+            expect visible //m_compoundCompleteObject
+            expect hidden //m_FloatingGo
+            """);
+    }
+
+    [Fact]
     public void A_message_shown_after_the_name_stays_when_a_dialogue_opens()
     {
         using var scene = SelectedBroom();
