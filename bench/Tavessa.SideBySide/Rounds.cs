@@ -15,9 +15,14 @@ public sealed class Rounds
     private readonly BenchPaths _paths;
     private readonly XvfbDisplay _display;
     private readonly TimeSpan _sample;
+    private readonly IReadOnlySet<string> _only;
 
-    public Rounds(BenchPaths paths, XvfbDisplay display, TimeSpan sample)
+    /// <summary>The groups of figures a run can be limited to.</summary>
+    public static readonly string[] Groups = { "start", "idle", "memory", "framerate" };
+
+    public Rounds(BenchPaths paths, XvfbDisplay display, TimeSpan sample, IReadOnlySet<string> only)
     {
+        _only = only;
         _paths = paths;
         _display = display;
         _sample = sample;
@@ -32,14 +37,20 @@ public sealed class Rounds
         {
             Console.Error.WriteLine($"round {round} of {rounds}");
             Bare(Add);
-            StartScreen(Add);
-            Idle(Add, "scene", "scene", demo: false, whole: false);
-            Idle(Add, "scene, every frame drawn whole", "scene", demo: false, whole: true);
-            Idle(Add, "still", "still", demo: true, whole: false);
-            Memory(Add, "after every scene of chapter 1", _paths.Walkthrough("chapter1"));
-            Memory(Add, "after 1 restart", _paths.Script("restart1"));
-            Memory(Add, "after 10 restarts", _paths.Script("restart10"));
-            FrameRate(Add);
+            if (_only.Contains("start")) StartScreen(Add);
+            if (_only.Contains("idle"))
+            {
+                Idle(Add, "scene", "scene", demo: false, whole: false);
+                Idle(Add, "scene, every frame drawn whole", "scene", demo: false, whole: true);
+                Idle(Add, "still", "still", demo: true, whole: false);
+            }
+            if (_only.Contains("memory"))
+            {
+                Memory(Add, "after every scene of chapter 1", _paths.Walkthrough("chapter1"));
+                Memory(Add, "after 1 restart", _paths.Script("restart1"));
+                Memory(Add, "after 10 restarts", _paths.Script("restart10"));
+            }
+            if (_only.Contains("framerate")) FrameRate(Add);
         }
         return figures;
     }

@@ -65,6 +65,14 @@ public sealed class InputMapper
         return events;
     }
 
+    /// <summary>Whether <see cref="Poll"/> would have news: typed text, or a mouse or keyboard state unlike the last polled.</summary>
+    public bool HasNews(MouseState mouse, KeyboardState keys, bool windowActive)
+    {
+        if (_typed.Count > 0 || !_hasMouse || keys != _lastKeys) return true;
+        var seen = windowActive ? mouse : new MouseState(mouse.X, mouse.Y, mouse.ScrollWheelValue, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
+        return seen != _lastMouse;
+    }
+
     /// <summary>A character from the window's text input; control characters arrive as keys instead.</summary>
     public void OnTextInput(char character)
     {

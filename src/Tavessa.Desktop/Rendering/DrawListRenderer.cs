@@ -13,7 +13,8 @@ namespace Tavessa.Desktop.Rendering;
 /// a list that changes nothing draws nothing at all, so the window need not be shown again. Steps of a
 /// motion too small to see are collected for at most <see cref="MaxPostpone"/> before they are drawn;
 /// <see cref="FlushPending"/> (screenshots do) draws them at once. A list with a render texture as its
-/// target is drawn whole into that texture instead.
+/// target is drawn whole into that texture instead. With <see cref="WholeFramesToBackBuffer"/> a frame
+/// drawn whole skips the frame target; <see cref="PresentPartial"/> updates the back buffer box by box.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
@@ -22,6 +23,9 @@ public sealed class DrawListRenderer : IDisposable
 
     /// <summary>How often slow motion alone is drawn: a drifting leaf or a pulsing beam needs no more.</summary>
     public const double AmbientFrameRate = 10;
+
+    /// <summary>How much earlier than a whole ambient period the next ambient frame may be drawn.</summary>
+    public const double AmbientSlack = 0.004;
 
     /// <summary>Motion slower than this (target pixels a second) is slow motion.</summary>
     public const float AmbientPixelsPerSecond = 60f;
@@ -48,6 +52,12 @@ public sealed class DrawListRenderer : IDisposable
     private long _pendingSince;
     private RenderTarget2D? _frame;
     private SpriteBatch? _presenter;
+    private readonly DamageRegions _unshown = new();
+    private bool _unshownWhole = true;
+    private bool _backBufferCurrent;
+    private bool _frameStale;
+    /// <summary>The back buffer holds the picture on show, whole (drawn there, or kept since a partial present).</summary>
+    private bool _backBufferHolds;
 
     public DrawListRenderer(GraphicsDevice device)
     {
@@ -63,6 +73,19 @@ public sealed class DrawListRenderer : IDisposable
 
     /// <summary>Draws every list whole, as if nothing were kept (to compare against, and to rule the kept frame out).</summary>
     public bool AlwaysWhole { get; init; }
+
+    /// <summary>
+    /// A frame drawn whole goes straight into the window's back buffer (when it is the frame's size), saving
+    /// the copy from the frame target; the frame target is brought up to date only when a later frame
+    /// changes just parts of it, or is read. Only for a caller that presents every frame it renders.
+    /// </summary>
+    public bool WholeFramesToBackBuffer { get; init; }
+
+    /// <summary>
+    /// Set by the window for a frame it will show with <see cref="PresentPartial"/>: changed boxes are drawn
+    /// straight into the back buffer when it holds the picture on show, with no frame target pass and copy.
+    /// </summary>
+    public bool DamageToBackBuffer { get; set; }
 
     /// <summary>How long imperceptible steps of a motion may wait before they are drawn anyway.</summary>
     public TimeSpan MaxPostpone { get; init; } = TimeSpan.FromSeconds(0.5);
@@ -151,7 +174,8 @@ public sealed class DrawListRenderer : IDisposable
     {
         if (change.Texts || AlwaysWhole) return false;
         var since = System.Diagnostics.Stopwatch.GetElapsedTime(_lastDrawn, now).TotalSeconds;
-        if (since >= 1 / AmbientFrameRate) return false;
+        // (A few milliseconds early is on time: frames do not come at exact instants.)
+        if (since >= 1 / AmbientFrameRate - AmbientSlack) return false;
         // A fast fade of a large picture is not idle motion (a scene's cross-fade runs on a routine, with
         // nobody touching anything); a glow pulsing in a corner is.
         if (Idle)
@@ -202,9 +226,18 @@ public sealed class DrawListRenderer : IDisposable
         Log.Info($"render: {change}, {_shown.Count}->{list.Commands.Count} commands, damage {boxes}; first changes {string.Join(", ", changed)}");
     }
 
-    /// <summary>Shows the last frame in the window's back buffer.</summary>
+    /// <summary>Copies the whole last frame into the window's back buffer, to be shown by a swap (which leaves the back buffer undefined).</summary>
     public void Present()
     {
+        _backBufferCurrent = false;
+        _unshown.Clear();
+        _unshownWhole = true;
+        if (_backBufferHolds)
+        {
+            _backBufferHolds = false;
+            return;
+        }
+        CatchUp();
         _device.SetRenderTarget(null);
         _device.Clear(Microsoft.Xna.Framework.Color.Black);
         if (_frame == null) return;
@@ -215,11 +248,59 @@ public sealed class DrawListRenderer : IDisposable
         _presenter.End();
     }
 
+    /// <summary>
+    /// Brings the back buffer up to date for a present without a swap (<see cref="PartialPresenter"/>): only
+    /// the boxes drawn since the last present are copied from the frame (all of it after a swap, a resize or
+    /// a whole frame, or when the back buffer does not keep its contents when render targets change).
+    /// Gives the boxes to show: those copied, or with <paramref name="showAll"/> the whole window (to show
+    /// the picture again though little or nothing changed).
+    /// </summary>
+    public IReadOnlyList<PixelBox> PresentPartial(bool showAll = false)
+    {
+        if (_frame == null) return Array.Empty<PixelBox>();
+        var pp = _device.PresentationParameters;
+        var whole = new PixelBox(0, 0, _frame.Width, _frame.Height);
+        var keeps = pp.RenderTargetUsage == RenderTargetUsage.PreserveContents;
+        if (_backBufferHolds)
+        {
+            var drawn = _unshownWhole ? new[] { whole } : _unshown.Boxes.ToArray();
+            _backBufferHolds = _backBufferCurrent = keeps;
+            _unshown.Clear();
+            _unshownWhole = false;
+            return showAll ? new[] { whole } : drawn;
+        }
+        CatchUp();
+        var boxes = _backBufferCurrent && !_unshownWhole && pp.BackBufferWidth == _frame.Width && pp.BackBufferHeight == _frame.Height
+            ? _unshown.Boxes.ToArray()
+            : new[] { whole };
+        if (boxes.Length == 1 && boxes[0] == whole)
+        {
+            Present();
+        }
+        else if (boxes.Length > 0)
+        {
+            _device.SetRenderTarget(null);
+            _presenter ??= new SpriteBatch(_device);
+            _presenter.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            foreach (var b in boxes)
+            {
+                var rect = new XnaRectangle(b.X, b.Y, b.Width, b.Height);
+                _presenter.Draw(_frame, rect, rect, Microsoft.Xna.Framework.Color.White);
+            }
+            _presenter.End();
+        }
+        _backBufferHolds = _backBufferCurrent = keeps;
+        _unshown.Clear();
+        _unshownWhole = false;
+        return showAll ? new[] { whole } : boxes;
+    }
+
     /// <summary>The last frame's pixels, with any waiting steps drawn first: RGBA8, rows from the top, opaque.</summary>
     public (byte[] Pixels, int Width, int Height)? ReadFrame()
     {
         if (_frame == null) return null;
         if (_pending) FlushPending();
+        CatchUp();
         var pixels = ReadBack(_frame);
         for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
         return (pixels, _frame.Width, _frame.Height);
@@ -229,13 +310,20 @@ public sealed class DrawListRenderer : IDisposable
     {
         _lastDrawn = System.Diagnostics.Stopwatch.GetTimestamp();
         var canvas = _viewport.CanvasPixels;
-        if (damage.Area >= WholeFrameShare * canvas.Width * canvas.Height)
+        var large = damage.Area >= WholeFrameShare * canvas.Width * canvas.Height;
+        var pp = _device.PresentationParameters;
+        var direct = !large && DamageToBackBuffer && _backBufferHolds && pp.BackBufferWidth == _frame!.Width && pp.BackBufferHeight == _frame.Height;
+        if (!direct && (large || _frameStale))
         {
-            DrawWhole(commands);
+            // A frame target that missed frames drawn straight to the screen is drawn whole again before it is drawn in parts.
+            DrawWhole(commands, mayGoToScreen: large);
         }
         else
         {
-            BeginPasses(_frame!);
+            // Drawn in the back buffer, the frame target misses this frame; drawn in the frame target, the screen needs a copy.
+            if (direct) _frameStale = true;
+            else _backBufferHolds = false;
+            BeginPasses(direct ? null : _frame!);
             var drawCalls = 0;
             long pixels = 0;
             foreach (var box in damage.Boxes)
@@ -243,6 +331,7 @@ public sealed class DrawListRenderer : IDisposable
                 var region = box.Intersect(canvas);
                 if (region.IsEmpty) continue;
                 DrawPass(commands, region, _viewport, _layout!.Value);
+                _unshown.Add(region);
                 drawCalls += _batch.DrawCalls;
                 pixels += (long)region.Width * region.Height;
             }
@@ -261,7 +350,7 @@ public sealed class DrawListRenderer : IDisposable
 
     private List<(PixelBox Box, int TextureWidth, int TextureHeight)>? _lastWholeQuads;
 
-    private void DrawWhole(List<DrawnCommand> commands)
+    private void DrawWhole(List<DrawnCommand> commands, bool mayGoToScreen = true)
     {
         if (QuadsFile != null)
         {
@@ -269,10 +358,15 @@ public sealed class DrawListRenderer : IDisposable
                 .Select(c => (c.Bounds, c.Command.Texture?.Width ?? 1, c.Command.Texture?.Height ?? 1)).ToList();
             if (quads.Count >= (_lastWholeQuads?.Count ?? 0)) _lastWholeQuads = quads;
         }
-        BeginPasses(_frame!);
+        var pp = _device.PresentationParameters;
+        var toScreen = mayGoToScreen && WholeFramesToBackBuffer && pp.BackBufferWidth == _frame!.Width && pp.BackBufferHeight == _frame.Height;
+        BeginPasses(toScreen ? null : _frame);
         _device.Clear(Microsoft.Xna.Framework.Color.Black);
         var canvas = _viewport.CanvasPixels;
         DrawPass(commands, canvas, _viewport, _layout!.Value);
+        _frameStale = toScreen;
+        _backBufferHolds = toScreen;
+        _unshownWhole = true;
         LastDrawCalls = _batch.DrawCalls;
         LastDrawnPixels = (long)canvas.Width * canvas.Height;
         _device.SetRenderTarget(null);
@@ -302,14 +396,27 @@ public sealed class DrawListRenderer : IDisposable
         texture.Version++;
     }
 
-    private void BeginPasses(RenderTarget2D target)
+    /// <summary>Sets the target up for passes: a render target, or the back buffer when null.</summary>
+    private void BeginPasses(RenderTarget2D? target)
     {
         _device.SetRenderTarget(target);
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = Scissored;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _batch.Begin(target.Width, target.Height);
+        var pp = _device.PresentationParameters;
+        _batch.Begin(target?.Width ?? pp.BackBufferWidth, target?.Height ?? pp.BackBufferHeight);
+    }
+
+    /// <summary>Draws the picture on show into the frame target when the last whole frame went only to the screen.</summary>
+    private void CatchUp()
+    {
+        if (!_frameStale || _frame == null || _layout == null) return;
+        BeginPasses(_frame);
+        _device.Clear(Microsoft.Xna.Framework.Color.Black);
+        DrawPass(_shown, _viewport.CanvasPixels, _viewport, _layout.Value);
+        _device.SetRenderTarget(null);
+        _frameStale = false;
     }
 
     /// <summary>
@@ -457,6 +564,8 @@ public sealed class DrawListRenderer : IDisposable
     {
         _layout = null;
         _pending = false;
+        _frameStale = false;
+        _backBufferHolds = false;
         _shown.Clear();
         _next.Clear();
         _latest.Clear();

@@ -17,8 +17,9 @@ namespace Tavessa.Desktop.Window;
 /// keyboard into the world's input, runs the world's frame and hands the world's draw list to the
 /// renderer, which draws into the kept frame target only what changed. The window shows the frame again
 /// only when it changed (or the window itself did), and between frames the loop sleeps until the next
-/// one is due (<see cref="FramePacer"/>) rather than spinning. F11 and Alt+Enter toggle full screen; F12
-/// saves a screenshot.
+/// one is due (<see cref="FramePacer"/>) rather than spinning. While the scene only idles, the world runs
+/// at its idle motion's pace and that motion is shown box by box where the platform allows it
+/// (<see cref="PartialPresenter"/>). F11 and Alt+Enter toggle full screen; F12 saves a screenshot.
 /// </summary>
 public sealed class TavessaWindow : Game
 {
@@ -40,7 +41,10 @@ public sealed class TavessaWindow : Game
     private bool _mustShow = true;
     private bool _wasActive;
     private readonly FramePacer _pacer = new();
+    private PartialPresenter? _partial;
     private long _lastInput;
+    private long _lastWorldFrame = System.Diagnostics.Stopwatch.GetTimestamp();
+    private double _skippedSeconds;
 
     /// <summary>After input, every change is drawn at the full frame rate for this long (the answer to a tap is never paced).</summary>
     private static readonly TimeSpan IdleAfterInput = TimeSpan.FromSeconds(1);
@@ -60,6 +64,8 @@ public sealed class TavessaWindow : Game
             SynchronizeWithVerticalRetrace = !options.FixedStep,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        // The back buffer keeps its pixels when a render target is set, so a partial present can update it box by box.
+        _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         _windowedSize = new Point(options.Width, options.Height);
         IsMouseVisible = true;
         // The pacer sleeps between frames itself; MonoGame's fixed step would spin the last milliseconds.
@@ -82,7 +88,9 @@ public sealed class TavessaWindow : Game
         base.Initialize();
         Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
         Window.ClientSizeChanged += (_, _) => OnResize();
-        _renderer = new DrawListRenderer(GraphicsDevice) { AlwaysWhole = _options.AlwaysDrawWhole };
+        _renderer = new DrawListRenderer(GraphicsDevice) { AlwaysWhole = _options.AlwaysDrawWhole, WholeFramesToBackBuffer = true };
+        if (!_options.AlwaysDrawWhole) _partial = PartialPresenter.TryCreate();
+        if (_partial != null) Log.Info("Idle motion is shown box by box (GLX_MESA_copy_sub_buffer)");
         if (Session.Services.System is DesktopSystemServices system)
         {
             system.QuitRequested += () => Exit();
@@ -127,6 +135,14 @@ public sealed class TavessaWindow : Game
 
     protected override void Update(XnaGameTime gameTime)
     {
+        if (_booted && WorldMayWait())
+        {
+            // Nothing for the world to do yet: the time passed is handed to its next frame.
+            _skippedSeconds += gameTime.ElapsedGameTime.TotalSeconds;
+            ShowOnlyIfNeeded();
+            base.Update(gameTime);
+            return;
+        }
         var world = Session.World;
         if (!_booted)
         {
@@ -149,7 +165,9 @@ public sealed class TavessaWindow : Game
         foreach (var shortcut in _shortcuts.Take(events)) Run(shortcut);
         foreach (var e in events) world.Input.Enqueue(e);
 
-        var delta = _options.FixedStep ? FixedFrameStep : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        var delta = _options.FixedStep ? FixedFrameStep : (float)(gameTime.ElapsedGameTime.TotalSeconds + _skippedSeconds);
+        _skippedSeconds = 0;
+        _lastWorldFrame = System.Diagnostics.Stopwatch.GetTimestamp();
         if (Session.Services.Clock is ManualClock manual) manual.Advance(delta);
         Session.Services.Audio.Update(delta);
         world.Tick(delta, Render);
@@ -161,12 +179,38 @@ public sealed class TavessaWindow : Game
         ShowOnlyIfNeeded();
     }
 
+    /// <summary>
+    /// While the scene only idles (nobody touched anything for a while, only its loops and particles move), the
+    /// world runs a frame at the pace that motion is drawn at (<see cref="DrawListRenderer.AmbientFrameRate"/>)
+    /// rather than at the window's: input is still looked at every frame and wakes the world at once, and a
+    /// routine waiting on seconds gets its frame when it is due.
+    /// </summary>
+    private bool WorldMayWait()
+    {
+        if (_options.FixedStep || _renderer is not { Idle: true } || _mustShow || IsActive != _wasActive) return false;
+        var since = System.Diagnostics.Stopwatch.GetElapsedTime(_lastWorldFrame).TotalSeconds;
+        // Half a window frame early rather than late: the frame after would be too late.
+        var nextDue = Math.Min(1 / DrawListRenderer.AmbientFrameRate, Session.World.Routines.SecondsUntilTimedWake()) - 0.5 / _pacer.FrameRate;
+        if (since >= nextDue) return false;
+        return !_input.HasNews(Mouse.GetState(), Keyboard.GetState(), IsActive);
+    }
+
     /// <summary>A frame that changed nothing is not shown again: the window keeps the picture it has.</summary>
     private void ShowOnlyIfNeeded()
     {
         if (IsActive != _wasActive) _mustShow = true;
         _wasActive = IsActive;
-        if (_frameChanged || _mustShow || _pacer.ShowAnyway()) return;
+        if (!_mustShow && _partial != null && _renderer is { Idle: true } renderer && (_frameChanged || _pacer.ShowAnyway()))
+        {
+            // Idle motion changes a few small boxes: show just those, without a swap of the whole window;
+            // every ShowInterval the whole back buffer is shown again, as it is, in case the desktop lost it.
+            var again = !_frameChanged;
+            _frameChanged = false;
+            _partial.Show(renderer.PresentPartial(showAll: again), GraphicsDevice.PresentationParameters.BackBufferHeight);
+            if (again) _pacer.Shown();
+            Statistics.FrameShown();
+        }
+        else if (_frameChanged || _mustShow || _pacer.ShowAnyway()) return;
         SuppressDraw();
         if (!_options.FixedStep) _pacer.SleepUntilDue();
     }
@@ -200,6 +244,7 @@ public sealed class TavessaWindow : Game
         // Input of this frame, the player's or a script's, is in the world's frame events during the frame.
         if (world.Input.FrameEvents.Count > 0) _lastInput = System.Diagnostics.Stopwatch.GetTimestamp();
         _renderer.Idle = System.Diagnostics.Stopwatch.GetElapsedTime(_lastInput) > IdleAfterInput && !world.Tweens.AnyFinitePlaying;
+        _renderer.DamageToBackBuffer = _partial != null && _renderer.Idle && !_mustShow;
         if (_renderer.Render(_drawList, (int)size.X, (int)size.Y)) _frameChanged = true;
         if (_drawList.Target == null) _viewport = CanvasViewport.Fit((int)size.X, (int)size.Y, _drawList.CanvasSize);
     }

@@ -48,6 +48,26 @@ public sealed class RoutineScheduler
         }
     }
 
+    /// <summary>
+    /// Real seconds from now until the first routine waiting on seconds is due (game seconds go at the time
+    /// scale; stopped time never comes due); infinity when none waits on seconds. A host that runs frames
+    /// less often while nothing happens runs one by then, so timed steps keep their time.
+    /// </summary>
+    public double SecondsUntilTimedWake()
+    {
+        var soonest = double.PositiveInfinity;
+        var scale = _world.Time.TimeScale;
+        foreach (var r in _routines)
+        {
+            if (r.IsDone) continue;
+            if (r.Waiting is WaitForSecondsRealtime)
+                soonest = Math.Min(soonest, r.WaitUntilTime - _world.Time.UnscaledTimeSinceStart);
+            else if (r.Waiting is WaitForSeconds && scale > 0)
+                soonest = Math.Min(soonest, (r.WaitUntilTime - _world.Time.TimeSinceStart) / scale);
+        }
+        return Math.Max(0, soonest);
+    }
+
     internal void ResumeFrame() => Resume(endOfFrame: false);
     internal void ResumeEndOfFrame() => Resume(endOfFrame: true);
 

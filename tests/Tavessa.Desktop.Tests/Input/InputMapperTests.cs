@@ -35,6 +35,24 @@ public class InputMapperTests
     }
 
     [Fact]
+    public void News_is_typed_text_or_any_change_of_mouse_or_keys_since_the_last_poll()
+    {
+        var mapper = new InputMapper();
+        var keys = new KeyboardState();
+        Assert.True(mapper.HasNews(Mouse(10, 10), keys, true));
+        mapper.Poll(Mouse(10, 10), keys, true, Exact, Screen);
+        Assert.False(mapper.HasNews(Mouse(10, 10), keys, true));
+        Assert.True(mapper.HasNews(Mouse(11, 10), keys, true));
+        Assert.True(mapper.HasNews(Mouse(10, 10, left: true), keys, true));
+        Assert.True(mapper.HasNews(Mouse(10, 10, wheel: 120), keys, true));
+        Assert.True(mapper.HasNews(Mouse(10, 10), new KeyboardState(Keys.A), true));
+        // Buttons held in an inactive window are not seen, as Poll does not see them.
+        Assert.False(mapper.HasNews(Mouse(10, 10, left: true), keys, false));
+        mapper.OnTextInput('a');
+        Assert.True(mapper.HasNews(Mouse(10, 10), keys, true));
+    }
+
+    [Fact]
     public void Presses_releases_moves_and_the_wheel_come_out_in_order()
     {
         var mapper = new InputMapper();

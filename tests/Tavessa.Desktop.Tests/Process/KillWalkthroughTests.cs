@@ -117,7 +117,7 @@ public sealed class KillWalkthroughTests : IDisposable
 
         var scene = LastScene(storage);
         var boot = Path.Combine(dir, "boot.script");
-        File.WriteAllText(boot, $"until window Window_Start open 30\ntap //Btn_Start\nuntil mission {scene} 30\n");
+        File.WriteAllText(boot, BootScript(storage, scene));
         var check = TavessaProcess.Run(new[] { "script", boot, "--headless", "--fast", "--data-dir", data },
             environment: TavessaProcess.OfflineGame(), timeout: TimeSpan.FromMinutes(2));
         if (check.ExitCode != 0) throw new InvalidOperationException($"the game {BootFailure} {scene}: {check.Stderr}");
@@ -152,6 +152,34 @@ public sealed class KillWalkthroughTests : IDisposable
         else if (file == AppConst.MissionFile) SaveFileReader.ReadMap(file, text, SaveFileReader.ProgressValue, out reader);
         else SaveFileReader.ReadList(file, text, _ => true, out reader);
         return reader.Damaged ? reader.ToString() : null;
+    }
+
+    /// <summary>
+    /// What a player does from the start screen into the saved scene. An ending whose card the kill cut short
+    /// is announced on the start screen first: its notice is closed, and before the first tour of the extras
+    /// has run, the tour is followed into the ending's bonus game and back, as chapter5.script does.
+    /// </summary>
+    private static string BootScript(IStorage storage, string scene)
+    {
+        var text = storage.ReadText(AppConst.PurchaseFile);
+        var flags = text == null ? new Dictionary<string, bool>() : SaveFileReader.ReadMap(AppConst.PurchaseFile, text, SaveFileReader.FlagValue, out _);
+        bool Flag(string key) => flags.GetValueOrDefault(key);
+        var lines = new List<string> { "until window Window_Start open 30" };
+        var pending = Enumerable.Range(1, 3).FirstOrDefault(n => Flag("UnlockEnd" + n) && !Flag("GuideEnd" + n));
+        if (pending != 0)
+        {
+            lines.AddRange(new[] { "until window Window_CW open 10", "wait 0.5", "tap //m_CWOkGo/Btn_CWYes", "wait 1" });
+            if (!Flag("GuideEnd"))
+            {
+                if (pending > 2) throw new InvalidOperationException($"no bonus game to follow the first tour into after ending {pending}");
+                var bonus = $"Mission{14 + pending}";
+                var x = Window_Start.EndingEntryX[pending - 1].ToString(System.Globalization.CultureInfo.InvariantCulture);
+                lines.AddRange(new[] { "tap-at 300 80", "wait 1", "tap-at -285 0", "wait 1", $"tap-at {x} 0", $"until mission {bonus} 10",
+                    "wait 0.5", $"tap //{bonus}/Btn_BackToStart", "until window Window_Start open 10", "wait 0.5" });
+            }
+        }
+        lines.AddRange(new[] { "tap //Btn_Start", $"until mission {scene} 30" });
+        return string.Join("\n", lines) + "\n";
     }
 
     private static string LastScene(IStorage storage)

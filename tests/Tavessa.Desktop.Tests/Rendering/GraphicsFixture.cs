@@ -24,7 +24,9 @@ public sealed class GraphicsFixture : IDisposable
     {
         public DeviceGame()
         {
-            _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 320, PreferredBackBufferHeight = 200, GraphicsProfile = GraphicsProfile.HiDef };
+            var manager = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 320, PreferredBackBufferHeight = 200, GraphicsProfile = GraphicsProfile.HiDef };
+            // As the game's window: the back buffer keeps its pixels when a render target is set.
+            manager.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         }
     }
 }

@@ -120,6 +120,70 @@ public class KeptFrameTests
         Assert.InRange(kept.LastDrawnPixels, 30 * 30, 40 * 40);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_buffer_updated_box_by_box_shows_the_frame_and_only_the_changed_boxes_are_shown(bool damageToBackBuffer)
+    {
+        var pp = _graphics.Device.PresentationParameters;
+        var (w, h) = (pp.BackBufferWidth, pp.BackBufferHeight);
+        var whole = new[] { new PixelBox(0, 0, w, h) };
+        // Changed boxes copied from the frame target, or drawn straight into the back buffer.
+        using var kept = new DrawListRenderer(_graphics.Device) { DamageToBackBuffer = damageToBackBuffer };
+        kept.Render(Build(new State()), w, h);
+        Assert.Equal(whole, kept.PresentPartial());
+        foreach (var state in new[] { new State(SpriteX: -40), new State(SpriteX: -40, Extra: true), new State(SpriteX: -40, Words: "Tavessa!") })
+        {
+            Assert.True(kept.Render(Build(state), w, h));
+            var boxes = kept.PresentPartial();
+            Assert.InRange(boxes.Sum(b => (long)b.Width * b.Height), 1, w * h / 2);
+            var back = new byte[w * h * 4];
+            _graphics.Device.GetBackBufferData(back);
+            var frame = kept.ReadFrame()!.Value.Pixels;
+            var differ = Enumerable.Range(0, w * h).Count(i => back[4 * i] != frame[4 * i] || back[4 * i + 1] != frame[4 * i + 1] || back[4 * i + 2] != frame[4 * i + 2]);
+            Assert.True(differ == 0, $"{state}: {differ} pixels of the back buffer differ from the frame");
+        }
+        // Shown again with nothing changed: the whole window, nothing to copy.
+        Assert.Equal(whole, kept.PresentPartial(showAll: true));
+        // A swap leaves the back buffer undefined: the next partial present copies it all.
+        kept.Present();
+        kept.Render(Build(new State()), w, h);
+        Assert.Equal(whole, kept.PresentPartial());
+    }
+
+    [Fact]
+    public void Whole_frames_drawn_straight_to_the_back_buffer_show_and_read_as_drawn_through_the_frame()
+    {
+        var pp = _graphics.Device.PresentationParameters;
+        var (w, h) = (pp.BackBufferWidth, pp.BackBufferHeight);
+        byte[] Expected(State state)
+        {
+            using var whole = new DrawListRenderer(_graphics.Device) { AlwaysWhole = true };
+            whole.Render(Build(state), w, h);
+            return whole.ReadFrame()!.Value.Pixels;
+        }
+        byte[] Shown(DrawListRenderer renderer)
+        {
+            renderer.Present();
+            var back = new byte[w * h * 4];
+            _graphics.Device.GetBackBufferData(back);
+            for (var i = 3; i < back.Length; i += 4) back[i] = 255;
+            return back;
+        }
+
+        using var direct = new DrawListRenderer(_graphics.Device) { WholeFramesToBackBuffer = true };
+        // The first frame is whole (straight to the screen), a sprite's move a part (into the frame, then copied),
+        // a new clear colour whole again; a read (which brings the frame up to date) and the screen see the same picture.
+        foreach (var (state, read) in new[] { (new State(), true), (new State(SpriteX: -40), true), (new State(Back: new Color(0.3f, 0f, 0f)), false),
+                     (new State(Back: new Color(0.3f, 0f, 0f), SpriteX: 0), false), (new State(Back: new Color(0.3f, 0f, 0f), Extra: true), true) })
+        {
+            direct.Render(Build(state), w, h);
+            var expected = Expected(state);
+            if (read) Assert.True(expected.AsSpan().SequenceEqual(direct.ReadFrame()!.Value.Pixels), $"{state} read");
+            Assert.True(expected.AsSpan().SequenceEqual(Shown(direct)), $"{state} shown");
+        }
+    }
+
     private static string Differences(byte[] expected, byte[] actual)
     {
         var count = 0;

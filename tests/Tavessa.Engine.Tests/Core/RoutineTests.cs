@@ -52,6 +52,25 @@ public class RoutineTests
     }
 
     [Fact]
+    public void The_first_timed_wake_is_counted_in_real_seconds_at_the_time_scale()
+    {
+        var (world, c) = Setup();
+        Assert.Equal(double.PositiveInfinity, world.Routines.SecondsUntilTimedWake());
+        IEnumerator Wait(object what) { yield return what; }
+        c.StartCoroutine(Wait(new WaitForSeconds(3f)));
+        c.StartCoroutine(Wait(new WaitForSecondsRealtime(2f)));
+        Assert.Equal(2.0, world.Routines.SecondsUntilTimedWake(), 3);
+        world.Time.TimeScale = 2f;
+        Assert.Equal(1.5, world.Routines.SecondsUntilTimedWake(), 3);
+        for (var i = 0; i < 4; i++) world.Tick(0.25f);
+        Assert.Equal(0.5, world.Routines.SecondsUntilTimedWake(), 3);
+        // Stopped game time never comes due; a wait on something else is not a timed wake.
+        world.Time.TimeScale = 0f;
+        c.StartCoroutine(Wait(new WaitUntil(() => false)));
+        Assert.Equal(1.0, world.Routines.SecondsUntilTimedWake(), 3);
+    }
+
+    [Fact]
     public void Realtime_wait_ignores_time_scale()
     {
         var (world, c) = Setup();
