@@ -318,6 +318,9 @@ public sealed partial class Window_Bag : WindowBase
         m_SelectedItem = Item;
         Item.Select();
         ShowSelectionOnSelectedOnly();
+        // An item shown whole (its big view or its own pop-up) is not named over itself: the name would lie
+        // across the picture the player opened it to read.
+        if (!m_isCompound && (IsBigOpen || info.m_ItemType == ItemType.BagPop)) return;
         MissionOverlay.Open()?.ShowFloatingText(info.m_ItemName);
         m_NamedItem = info.m_ItemName;
     }

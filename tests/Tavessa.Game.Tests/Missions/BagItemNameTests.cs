@@ -47,6 +47,19 @@ public sealed class BagItemNameTests
     }
 
     [Fact]
+    public void An_item_opened_in_its_big_view_is_not_named_over_its_picture()
+    {
+        using var scene = new MissionScene();
+        scene.Seed(d =>
+        {
+            Mission1Arrival.Painted(d);
+            d.SaveGetBagData("M2Table2Paper");
+        });
+        scene.Start();
+        scene.Play("wait 1\nselect M2Table2Paper\nwait 0.3\nexpect visible //m_BigGo\nexpect hidden //m_FloatingGo");
+    }
+
+    [Fact]
     public void A_message_shown_after_the_name_stays_when_a_dialogue_opens()
     {
         using var scene = SelectedBroom();
