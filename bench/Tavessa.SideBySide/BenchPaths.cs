@@ -18,6 +18,14 @@ public sealed record BenchPaths(string Root, string Game, string Bare, string Sc
 
     public string Walkthrough(string name) => Path.Combine(Root, "tests", "walkthroughs", name + ".script");
 
+    /// <summary>The walkthroughs of the chapters (chapter1.script, chapter2.script, ...) in chapter order.</summary>
+    public IReadOnlyList<string> ChapterWalkthroughs()
+    {
+        var list = new List<string>();
+        for (var n = 1; File.Exists(Walkthrough($"chapter{n}")); n++) list.Add(Walkthrough($"chapter{n}"));
+        return list;
+    }
+
     /// <summary>What is not built yet, and how to build it; null when everything is there.</summary>
     public string? Missing()
     {

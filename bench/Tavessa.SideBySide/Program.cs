@@ -3,11 +3,11 @@ using System.Globalization;
 namespace Tavessa.SideBySide;
 
 /// <summary>
-/// <c>side-by-side [--rounds N] [--seconds S] [--only start,idle,memory,framerate] [--game tavessa.dll] [--bare bare-window.dll]</c>: starts the game and a bare MonoGame window one after the
+/// <c>side-by-side [--rounds N] [--seconds S] [--only start,idle,memory,every-scene,framerate] [--game tavessa.dll] [--bare bare-window.dll]</c>: starts the game and a bare MonoGame window one after the
 /// other on one Xvfb display, N interleaved rounds, and prints the medians side by side with their ratios:
 /// time to the first and to the complete start screen, idle CPU (start screen, a scene with its idle
 /// motion, a scene where nothing moves) over S seconds, and peak memory (start screen, after every scene of
-/// chapter 1, after one and after ten restarts), and the frame rate of the busiest picture beside a bare
+/// chapter 1, after one and after ten restarts, after every chapter's walkthrough in one run), and the frame rate of the busiest picture beside a bare
 /// SpriteBatch drawing the same quads. <c>--game</c> and <c>--bare</c> measure copies built elsewhere (so the
 /// tree can be rebuilt during a long run); <c>--only</c> measures just the groups named (the bare window's
 /// idle figures always); the content is then found from the current folder. Build first: <c>./tavessa --version</c> and
@@ -38,7 +38,7 @@ public static class Program
                 case "--game" when i + 1 < args.Length: game = Path.GetFullPath(args[++i]); break;
                 case "--bare" when i + 1 < args.Length: bare = Path.GetFullPath(args[++i]); break;
                 default:
-                    Console.Error.WriteLine("usage: side-by-side [--rounds N] [--seconds S] [--only start,idle,memory,framerate] [--game tavessa.dll] [--bare bare-window.dll]");
+                    Console.Error.WriteLine("usage: side-by-side [--rounds N] [--seconds S] [--only start,idle,memory,every-scene,framerate] [--game tavessa.dll] [--bare bare-window.dll]");
                     return 2;
             }
         }

@@ -31,6 +31,7 @@ public static class Report
         Row("peak memory, start screen, MiB", "game: peak MiB start screen", "bare: peak MiB", "0");
         Row("peak memory, in the scene, MiB", "game: peak MiB scene", "bare: peak MiB", "0");
         Row("peak memory after every scene of chapter 1, MiB", "game: peak MiB after every scene of chapter 1", "bare: peak MiB", "0");
+        Row("peak memory after every scene of every chapter's walkthrough, in one run, MiB", "game: peak MiB after every scene", "bare: peak MiB", "0");
         Row("frames per second, busiest picture drawn whole, vsync off (bare: the same quads, one SpriteBatch)",
             "game: busiest frames per second", "bare: same quads frames per second", "0");
         var one = Median("game: peak MiB after 1 restart");

@@ -18,7 +18,7 @@ public sealed class Rounds
     private readonly IReadOnlySet<string> _only;
 
     /// <summary>The groups of figures a run can be limited to.</summary>
-    public static readonly string[] Groups = { "start", "idle", "memory", "framerate" };
+    public static readonly string[] Groups = { "start", "idle", "memory", "every-scene", "framerate" };
 
     public Rounds(BenchPaths paths, XvfbDisplay display, TimeSpan sample, IReadOnlySet<string> only)
     {
@@ -50,6 +50,7 @@ public sealed class Rounds
                 Memory(Add, "after 1 restart", _paths.Script("restart1"));
                 Memory(Add, "after 10 restarts", _paths.Script("restart10"));
             }
+            if (_only.Contains("every-scene")) EveryScene(Add);
             if (_only.Contains("framerate")) FrameRate(Add);
         }
         return figures;
@@ -101,6 +102,22 @@ public sealed class Rounds
         if (!game.WaitForExit(TimeSpan.FromMinutes(10)))
             Console.Error.WriteLine($"warning: {Path.GetFileName(script)} did not pass; its peak memory is still counted");
         add($"game: peak MiB {label}", game.PeakMiB);
+    }
+
+    /// <summary>
+    /// Every chapter's walkthrough played in one process, one after the other on one data folder (each
+    /// begins where the one before it ends), with a restart between them as the walkthroughs expect: every
+    /// scene the walkthroughs reach, in one run.
+    /// </summary>
+    private void EveryScene(Action<string, double> add)
+    {
+        using var data = new TempDirectory();
+        var script = System.IO.Path.Combine(data.Path, "every-scene.script");
+        File.WriteAllText(script, string.Join("\nrestart\n", _paths.ChapterWalkthroughs().Select(File.ReadAllText)));
+        using var game = new WatchedProcess(_paths.Game, new[] { "script", script, "--fast", "--data-dir", System.IO.Path.Combine(data.Path, "data") }, _display.Name);
+        if (!game.WaitForExit(TimeSpan.FromMinutes(60)))
+            Console.Error.WriteLine("warning: the chapters' walkthroughs did not pass in one run; their peak memory is still counted");
+        add("game: peak MiB after every scene", game.PeakMiB);
     }
 
     /// <summary>

@@ -97,7 +97,7 @@ internal sealed class SourceScanner
     {
         try
         {
-            return CjkFonts.Assets(_options.FontDirectory).ToList();
+            return CjkFonts.Assets(_options.FontDirectory, ShownCharacters.Gather(_options.ContentDirectory)).ToList();
         }
         catch (ContentBuildException e)
         {

@@ -21,7 +21,8 @@ internal static class CjkFonts
         ("NotoSansCJKjp-Bold", "NotoSansCJK-Bold.ttc"),
     };
 
-    public static IEnumerable<Asset> Assets(string fontDirectory)
+    /// <summary>The packed faces, each keeping the outlines of <paramref name="characters"/>.</summary>
+    public static IEnumerable<Asset> Assets(string fontDirectory, ShownCharacters characters)
     {
         foreach (var (face, collection) in Faces)
         {
@@ -29,7 +30,7 @@ internal static class CjkFonts
             if (!File.Exists(path))
                 throw new ContentBuildException(
                     $"{path}: font collection missing; install the Debian package {DebianPackage} (apt-get install -y {DebianPackage})");
-            yield return new FontFaceAsset(face, path);
+            yield return new FontFaceAsset(face, path, characters);
         }
     }
 }

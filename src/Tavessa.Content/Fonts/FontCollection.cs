@@ -42,20 +42,32 @@ internal sealed class FontCollection
         return -1;
     }
 
+    /// <summary>A copy of one table of a face, or null when the face has no such table.</summary>
+    public byte[]? Table(int face, string tag)
+    {
+        var wanted = BinaryPrimitives.ReadUInt32BigEndian(Encoding.ASCII.GetBytes(tag));
+        foreach (var t in Tables(face))
+            if (t.Tag == wanted) return _bytes.AsSpan(t.Offset, (int)t.Length).ToArray();
+        return null;
+    }
+
     /// <summary>
     /// The face as a stand-alone font: its table directory at offset 0 and its tables packed after it,
-    /// 4-byte aligned, with the offsets rewritten and the whole-font checksum in 'head' set anew.
+    /// 4-byte aligned, with the offsets rewritten and the whole-font checksum in 'head' set anew. A table
+    /// named in <paramref name="replaced"/> (by its four-letter tag) is written with those bytes instead.
     /// </summary>
-    public byte[] ExtractFace(int face)
+    public byte[] ExtractFace(int face, IReadOnlyDictionary<string, byte[]>? replaced = null)
     {
         var offset = _faceOffsets[face];
         var sfntVersion = U32(offset);
         var tables = Tables(face);
         var numTables = tables.Count;
+        var data = tables.Select(t => replaced != null && replaced.TryGetValue(TagText(t.Tag), out var bytes)
+            ? (ReadOnlyMemory<byte>)bytes : _bytes.AsMemory(t.Offset, (int)t.Length)).ToArray();
 
         var directoryLength = 12 + 16 * numTables;
         long total = Align(directoryLength);
-        foreach (var t in tables) total += Align(checked((int)t.Length));
+        foreach (var d in data) total += Align(d.Length);
         var output = new byte[checked((int)total)];
 
         // The offset table: version, table count and the binary-search fields, copied as they are.
@@ -68,17 +80,20 @@ internal sealed class FontCollection
         for (var i = 0; i < numTables; i++)
         {
             var t = tables[i];
+            var length = data[i].Length;
             var record = output.AsSpan(12 + 16 * i);
+            data[i].Span.CopyTo(output.AsSpan(position));
+            var changed = replaced != null && replaced.ContainsKey(TagText(t.Tag));
             BinaryPrimitives.WriteUInt32BigEndian(record, t.Tag);
-            BinaryPrimitives.WriteUInt32BigEndian(record[4..], t.Checksum);
+            // The padding after a table is zero, so a changed table's sum can be taken over its padded length.
+            BinaryPrimitives.WriteUInt32BigEndian(record[4..], changed ? Checksum(output.AsSpan(position, Align(length))) : t.Checksum);
             BinaryPrimitives.WriteUInt32BigEndian(record[8..], (uint)position);
-            BinaryPrimitives.WriteUInt32BigEndian(record[12..], t.Length);
-            _bytes.AsSpan(t.Offset, (int)t.Length).CopyTo(output.AsSpan(position));
+            BinaryPrimitives.WriteUInt32BigEndian(record[12..], (uint)length);
             if (t.Tag == HeadTag) headAt = position;
-            position += Align((int)t.Length);
+            position += Align(length);
         }
 
-        if (headAt >= 0 && tables.First(t => t.Tag == HeadTag).Length >= 12)
+        if (headAt >= 0 && data[tables.FindIndex(t => t.Tag == HeadTag)].Length >= 12)
         {
             // checkSumAdjustment makes the whole file sum to a fixed value; it differs from the collection's.
             BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(headAt + 8), 0);

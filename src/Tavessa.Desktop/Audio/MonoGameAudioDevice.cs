@@ -14,7 +14,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
 {
     private readonly SoundEffectCache _effects = new();
     private readonly List<MonoGameAudioSource> _sources = new();
-    private readonly HeadlessAudio _silent = new();
+    private HeadlessAudio _silent = new();
     private bool _failureReported;
 
     private MonoGameAudioDevice(bool hasOutput) => HasOutput = hasOutput;
@@ -53,6 +53,18 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
     {
         foreach (var s in _sources) s.Update();
         _silent.Update(unscaledDelta);
+    }
+
+    /// <summary>
+    /// Stops and lets go of every source and every clip's sound-library copy: the game that made them was
+    /// dropped for a new one (a restart), whose sounds must not play over its own, nor its clips be kept.
+    /// </summary>
+    public void DropAll()
+    {
+        Dispose();
+        _effects.Clear();
+        foreach (var source in _silent.Sources) source.Stop();
+        _silent = new HeadlessAudio();
     }
 
     private void OnFailure(Exception ex)

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 using Tavessa.Engine;
+using Tavessa.Engine.Assets;
 
 namespace Tavessa.Desktop.Audio;
 
@@ -31,7 +32,17 @@ internal sealed class SoundEffectCache
         effect = new SoundEffect(buffer, offset, PcmValidation.PlayableBytes(pcm), pcm.SampleRate,
             pcm.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono, 0, 0);
         _effects.AddOrUpdate(clip, effect);
+        // The sound library copied the samples: a clip from a package need not keep its own.
+        if (clip is AudioClip asset) asset.ReleasePcm();
         return effect;
+    }
+
+    /// <summary>Frees every clip's copy in the sound library; the sources that played them are stopped first.</summary>
+    public void Clear()
+    {
+        foreach (var (_, effect) in _effects) effect.Dispose();
+        _effects.Clear();
+        _refused.Clear();
     }
 
     private void Refuse(object clip, string message)

@@ -13,7 +13,10 @@ public static class PixelFormats
         return result;
     }
 
-    /// <summary>Premultiplies into a buffer of the same length (reused by textures that are uploaded again).</summary>
+    /// <summary>
+    /// Premultiplies into a buffer of the same length (reused by textures that are uploaded again), or in
+    /// place when both are the same array: each byte is read before it is written.
+    /// </summary>
     public static void Premultiply(byte[] straightRgba, byte[] result)
     {
         if (result.Length != straightRgba.Length) throw new ArgumentException("the buffers differ in length", nameof(result));

@@ -128,10 +128,17 @@ public sealed class TextureCache
             }
             if (uploaded == null)
             {
-                // A first upload: most pictures never change, so no copy is kept for them.
-                gpu.SetData(PixelFormats.Premultiply(pixels));
-                texture.HostCache = new UploadedTexture(gpu, texture.Version) { Opaque = PixelFormats.AllOpaque(pixels) };
-                if (texture is Tavessa.Engine.Assets.Texture asset) asset.ReleasePixels();
+                // A first upload: most pictures never change, so no copy is kept for them. A package picture
+                // gives its pixels back first and is premultiplied where it lies: a large picture then leaves
+                // one dead array for the collector, not two.
+                var opaque = PixelFormats.AllOpaque(pixels);
+                if (texture is Tavessa.Engine.Assets.Texture asset && asset.ReleasePixels())
+                {
+                    PixelFormats.Premultiply(pixels, pixels);
+                    gpu.SetData(pixels);
+                }
+                else gpu.SetData(PixelFormats.Premultiply(pixels));
+                texture.HostCache = new UploadedTexture(gpu, texture.Version) { Opaque = opaque };
             }
             else
             {

@@ -3,6 +3,7 @@ using XnaGameTime = Microsoft.Xna.Framework.GameTime;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Tavessa.Desktop.Audio;
 using Tavessa.Desktop.Hosting;
 using Tavessa.Desktop.Input;
 using Tavessa.Desktop.Rendering;
@@ -116,6 +117,8 @@ public sealed class TavessaWindow : Game
     {
         // The new game loads its own pictures and faces: the old ones' GPU copies and packages go first.
         _renderer?.Reset();
+        // The sound device outlives the game: the old game's sources and clips go with it, as a kill would.
+        (Session.Services.Audio as MonoGameAudioDevice)?.DropAll();
         GameEntries.ReleaseGame();
         Session.Restart(ScreenSize);
     }

@@ -11,7 +11,8 @@ internal static class WavReader
     private const int MaxSampleRate = 384_000;
 
     /// <summary>The clip, or null with the reason when the file is not a usable 16-bit PCM WAV.</summary>
-    public static AudioClip? Read(string name, ReadOnlyMemory<byte> file, out string error)
+    /// <param name="reread">reads the file again, so the clip can give its samples back (see <see cref="AudioClip.ReleasePcm"/>)</param>
+    public static AudioClip? Read(string name, ReadOnlyMemory<byte> file, out string error, Func<byte[]>? reread = null)
     {
         var data = file.Span;
         error = "";
@@ -46,7 +47,8 @@ internal static class WavReader
                 }
                 // A partial frame at the end cannot be played; drop it rather than refuse the clip.
                 var length = (int)size - (int)size % (channels * 2);
-                return new AudioClip(name, channels, sampleRate, file.Slice(body, length));
+                Func<ReadOnlyMemory<byte>>? reload = reread == null ? null : () => reread().AsMemory(body, length);
+                return new AudioClip(name, channels, sampleRate, file.Slice(body, length), reload);
             }
             pos = body + (int)size + (int)(size & 1); // chunks are padded to even sizes
         }

@@ -68,7 +68,7 @@ public class FontExtractionTests
             Assert.True(font.Glyph(codePoint) > 0, $"{face} has no glyph for U+{(int)codePoint:X4}");
     }
 
-    private static void AssertValidSfnt(byte[] bytes)
+    internal static void AssertValidSfnt(byte[] bytes)
     {
         var font = new SfntReader(bytes);
         var numTables = BinaryPrimitives.ReadUInt16BigEndian(bytes.AsSpan(4));

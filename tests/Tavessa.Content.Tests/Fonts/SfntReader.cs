@@ -5,7 +5,8 @@ namespace Tavessa.Content.Tests.Fonts;
 
 /// <summary>
 /// Just enough of the sfnt format to check an extracted face on its own terms, written apart from the
-/// builder's code: the table directory, the whole-file checksum, and code point look-up through 'cmap'.
+/// builder's code: the table directory, the whole-file checksum, code point look-up through 'cmap', and a
+/// glyph's outline (its Type 2 charstring) from 'CFF '.
 /// </summary>
 public sealed class SfntReader
 {
@@ -63,6 +64,55 @@ public sealed class SfntReader
         }
         if (format12 >= 0) return Format12(cmap[format12..], codePoint);
         return format4 >= 0 && codePoint <= 0xFFFF ? Format4(cmap[format4..], codePoint) : 0;
+    }
+
+    /// <summary>The charstring of a glyph in 'CFF ': the CharStrings INDEX that the top DICT (operator 17) points to.</summary>
+    public ReadOnlySpan<byte> CharString(int glyph)
+    {
+        var cff = Table("CFF ");
+        var names = IndexEnd(cff, cff[2]);
+        var topStart = IndexItem(cff, names, 0, out var topEnd);
+        int? charStrings = null;
+        var operand = 0;
+        for (var p = topStart; p < topEnd;)
+        {
+            int b = cff[p];
+            if (b <= 21) { if (b == 17) charStrings = operand; p += b == 12 ? 2 : 1; continue; }
+            if (b == 30) { while ((cff[++p] & 0x0F) != 0x0F && (cff[p] & 0xF0) != 0xF0) { } p++; continue; }
+            (operand, p) = b switch
+            {
+                >= 32 and <= 246 => (b - 139, p + 1),
+                >= 247 and <= 250 => ((b - 247) * 256 + cff[p + 1] + 108, p + 2),
+                >= 251 and <= 254 => (-(b - 251) * 256 - cff[p + 1] - 108, p + 2),
+                28 => ((short)(cff[p + 1] << 8 | cff[p + 2]), p + 3),
+                _ => (BinaryPrimitives.ReadInt32BigEndian(cff[(p + 1)..]), p + 5),
+            };
+        }
+        var start = IndexItem(cff, charStrings ?? throw new InvalidDataException("no CharStrings"), glyph, out var end);
+        return cff[start..end];
+    }
+
+    private static int IndexItem(ReadOnlySpan<byte> cff, int at, int item, out int end)
+    {
+        var offSize = cff[at + 2];
+        var data = at + 3 + (BinaryPrimitives.ReadUInt16BigEndian(cff[at..]) + 1) * offSize - 1;
+        end = data + Offset(cff, at + 3 + (item + 1) * offSize, offSize);
+        return data + Offset(cff, at + 3 + item * offSize, offSize);
+    }
+
+    private static int Offset(ReadOnlySpan<byte> cff, int at, int size)
+    {
+        var v = 0;
+        for (var b = 0; b < size; b++) v = v << 8 | cff[at + b];
+        return v;
+    }
+
+    private static int IndexEnd(ReadOnlySpan<byte> cff, int at)
+    {
+        var count = BinaryPrimitives.ReadUInt16BigEndian(cff[at..]);
+        if (count == 0) return at + 2;
+        IndexItem(cff, at, count - 1, out var end);
+        return end;
     }
 
     private static int Format12(ReadOnlySpan<byte> t, int c)

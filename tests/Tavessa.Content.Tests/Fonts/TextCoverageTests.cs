@@ -42,4 +42,42 @@ public class TextCoverageTests
                     missing.Add($"{row[0]}: U+{rune.Value:X4}");
         Assert.True(missing.Count == 0, $"{table}, language {language}, {face} lacks: " + string.Join(", ", missing.Distinct()));
     }
+
+    /// <summary>
+    /// The packed faces keep only the outlines of the characters the game shows: every character of every
+    /// table, in every language column, must keep its glyph number and draw with the same outline as in the
+    /// whole face, or a text would show a blank where a letter belongs. A character no text uses loses its
+    /// outline (that is where the bytes go).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FontExtractionTests.NotoFaces), MemberType = typeof(FontExtractionTests))]
+    public void A_packed_face_draws_every_text_as_the_whole_face_and_drops_the_rest(string face, string file)
+    {
+        var path = Path.Combine(Debian, file);
+        Assert.True(File.Exists(path), $"{path} is missing: install the Debian package fonts-noto-cjk");
+        var source = File.ReadAllBytes(path);
+        var collection = new FontCollection(source);
+        var whole = new SfntReader(collection.ExtractFace(collection.FindFace(face)));
+        var characters = ShownCharacters.Gather(Path.Combine(DesignData.Instance.Root, "content"));
+        var bytes = new FontFaceAsset(face, path, characters).Produce(source);
+        FontExtractionTests.AssertValidSfnt(bytes);
+        var packed = new SfntReader(bytes);
+
+        var wrong = new List<string>();
+        foreach (var (table, rows) in DesignData.Instance.Tables)
+            foreach (var row in rows)
+                for (var column = 1; column < row.Length; column++)
+                    foreach (var rune in row[column].EnumerateRunes())
+                    {
+                        var glyph = whole.Glyph(rune.Value);
+                        if (packed.Glyph(rune.Value) != glyph || !packed.CharString(glyph).SequenceEqual(whole.CharString(glyph)))
+                            wrong.Add($"{table} {row[0]}: U+{rune.Value:X4}");
+                    }
+        Assert.True(wrong.Count == 0, $"{face} packed draws these differently from the whole face: " + string.Join(", ", wrong.Distinct()));
+
+        const int NeverShown = 0x9F98; // an ideograph of 64 strokes
+        Assert.DoesNotContain(NeverShown, characters.CodePoints);
+        Assert.Equal(new byte[] { 14 }, packed.CharString(packed.Glyph(NeverShown)).ToArray()); // endchar alone
+        Assert.True(bytes.Length < whole.Tables["CFF "].Length / 4, $"{face}: packed {bytes.Length} bytes");
+    }
 }

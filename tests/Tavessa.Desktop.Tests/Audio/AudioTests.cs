@@ -57,4 +57,29 @@ public class AudioTests
         device.Update(3f);
         Assert.True(music.IsPlaying);
     }
+
+    [Fact]
+    public void Dropping_all_sources_stops_them_and_lets_their_clips_go()
+    {
+        var clip = PlayThenDropAll(MonoGameAudioDevice.Silent());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(clip.IsAlive, "the device still holds the dropped game's clip");
+    }
+
+    // Apart, so that no local of the test keeps the source (and through it the clip) alive.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference PlayThenDropAll(MonoGameAudioDevice device)
+    {
+        var music = device.CreateSource("music");
+        music.Clip = new Clip("rain", new byte[400], 1, 8000, 1f);
+        music.Loop = true;
+        music.Play();
+        Assert.True(music.IsPlaying);
+
+        device.DropAll();
+
+        Assert.False(music.IsPlaying);
+        return new WeakReference(music.Clip);
+    }
 }

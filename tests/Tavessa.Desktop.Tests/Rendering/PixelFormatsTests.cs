@@ -10,6 +10,9 @@ public class PixelFormatsTests
         var straight = new byte[] { 200, 100, 50, 128, 255, 255, 255, 255, 90, 80, 70, 0, 10, 20, 30, 1 };
         var pre = PixelFormats.Premultiply(straight);
         Assert.Equal(new byte[] { 100, 50, 25, 128, 255, 255, 255, 255, 0, 0, 0, 0, 0, 0, 0, 1 }, pre);
+        var inPlace = (byte[])straight.Clone();
+        PixelFormats.Premultiply(inPlace, inPlace); // a package picture's own pixels, on their first upload
+        Assert.Equal(pre, inPlace);
         PixelFormats.Unpremultiply(pre);
         Assert.InRange(pre[0], 198, 202);
         Assert.InRange(pre[1], 98, 102);

@@ -68,6 +68,22 @@ public sealed class AssetPackageTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_that_gave_its_samples_back_reads_the_same_ones_again_from_the_package()
+    {
+        using var package = AssetPackage.Open(GoodPackage());
+        var clip = package.LoadAsset<AudioClip>("effect_button")!;
+        var samples = clip.PcmData.ToArray();
+        var frames = clip.Frames;
+
+        Assert.True(clip.ReleasePcm());
+        Assert.True(clip.IsReleased);
+        Assert.Equal(frames, clip.Frames);
+        Assert.Equal(samples, clip.PcmData.ToArray());
+        Assert.False(clip.IsReleased);
+        Assert.False(new AudioClip("made", 1, 8000, new byte[8]).ReleasePcm()); // nothing to read it again from
+    }
+
+    [Fact]
     public void Each_asset_type_loads_with_its_content()
     {
         using var package = AssetPackage.Open(GoodPackage());

@@ -6,7 +6,7 @@ namespace Tavessa.Game.Tests.Screens;
 /// <summary>A publisher API stand-in on 127.0.0.1: answers each GET with what <see cref="Answer"/> returns and records the queries.</summary>
 public sealed class GiftServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly CancellationTokenSource _stop = new();
     private readonly List<string> _queries = new();
 
@@ -15,14 +15,16 @@ public sealed class GiftServer : IDisposable
         for (var attempt = 0; ; attempt++)
         {
             Port = Random.Shared.Next(20000, 60000);
+            // A listener whose start failed (the port was taken) is closed by it: each try takes a new one.
+            var listener = new HttpListener();
             try
             {
-                _listener.Prefixes.Clear();
-                _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-                _listener.Start();
+                listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+                listener.Start();
+                _listener = listener;
                 break;
             }
-            catch (HttpListenerException) when (attempt < 20) { }
+            catch (HttpListenerException) when (attempt < 20) { listener.Close(); }
         }
         _ = Task.Run(Serve);
     }
