@@ -160,6 +160,38 @@ internal sealed partial class HintDesign
         foreach (var row in hints.EnumerateArray()) Rows.Add(ReadRow(row, index++));
     }
 
+    /// <summary>"hide": names of the view's layouts objects; none when left out.</summary>
+    private static IReadOnlyList<string>? ReadHide(JsonElement row, string where)
+    {
+        if (!row.TryGetProperty("hide", out var hide) || hide.ValueKind == JsonValueKind.Null) return null;
+        if (hide.ValueKind != JsonValueKind.Array || hide.EnumerateArray().Any(n => n.ValueKind != JsonValueKind.String || n.GetString()!.Length == 0))
+            throw new ContentBuildException($"{where}: \"hide\" must be an array of object names");
+        return hide.EnumerateArray().Select(n => n.GetString()!).ToList();
+    }
+
+    /// <summary>"draw": pictures as {"sprite": name, "rect": [x, y, w, h]} in the view's units; none when left out.</summary>
+    private static IReadOnlyList<Piece>? ReadDraw(JsonElement row, string where)
+    {
+        if (!row.TryGetProperty("draw", out var draw) || draw.ValueKind == JsonValueKind.Null) return null;
+        if (draw.ValueKind != JsonValueKind.Array) throw new ContentBuildException($"{where}: \"draw\" must be an array of pictures");
+        var pieces = new List<Piece>();
+        var i = 0;
+        foreach (var entry in draw.EnumerateArray())
+        {
+            var key = $"{where}: draw[{i++}]";
+            if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("sprite", out var sprite)
+                || sprite.ValueKind != JsonValueKind.String || sprite.GetString()!.Length == 0)
+                throw new ContentBuildException($"{key} needs a \"sprite\" name");
+            if (!entry.TryGetProperty("rect", out var rect) || rect.ValueKind != JsonValueKind.Array || rect.GetArrayLength() != 4
+                || rect.EnumerateArray().Any(v => v.ValueKind != JsonValueKind.Number))
+                throw new ContentBuildException($"{key} ({sprite.GetString()}): \"rect\" must be four numbers [x, y, w, h]");
+            var v = rect.EnumerateArray().Select(e => e.GetSingle()).ToArray();
+            if (v[2] <= 0 || v[3] <= 0) throw new ContentBuildException($"{key} ({sprite.GetString()}): \"rect\" has no area");
+            pieces.Add(new Piece(sprite.GetString()!, new Rect(v[0], v[1], v[2], v[3])));
+        }
+        return pieces;
+    }
+
     private HintRow ReadRow(JsonElement row, int index)
     {
         string where = $"{HintsPath}: hint row {index}";
@@ -181,7 +213,8 @@ internal sealed partial class HintDesign
             _ => throw new ContentBuildException($"{where}: \"tall\" must be true or false"),
         };
         var result = new HintRow(index, step, Number("chapter"), Text("mission", true)!, Text("object", true)!, Text("where", true)!,
-            Text("item", false), Text("stepBy", true)!, Text("mark", false), Text("noObject", false), tall);
+            Text("item", false), Text("stepBy", true)!, Text("mark", false), Text("noObject", false), tall,
+            ReadHide(row, where), ReadDraw(row, where));
         if (result.Mark != null && result.NoObject != null)
             throw new ContentBuildException($"{where}: \"mark\" and \"noObject\" exclude each other");
         return result;

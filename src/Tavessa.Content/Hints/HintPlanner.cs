@@ -35,6 +35,8 @@ internal sealed class HintPlanner
         var pieces = new List<Piece>();
         pieces.AddRange(view.Background);
         pieces.AddRange(SceneryOf(row, view, marked));
+        // The row's own pictures: the state of this step that the layouts' one rectangle per object cannot show.
+        pieces.AddRange((row.Draw ?? Array.Empty<Piece>()).Select(p => p with { Sprite = Sprite(row, p.Sprite, "draw") }));
         // The marked objects go on top, even those that the scene shows only from a later chapter.
         pieces.AddRange(marked.Select(m => m.Picture).OfType<Piece>());
         return new HintPlan(row.Step, false, view.Extent, pieces, marked.Select(m => m.Rect).ToList(), item);
@@ -142,14 +144,21 @@ internal sealed class HintPlanner
     /// </summary>
     private IEnumerable<Piece> SceneryOf(HintRow row, HintView view, List<HintMark> marked)
     {
-        if (view.Objects == null) yield break;
+        if (view.Objects == null)
+        {
+            if (row.Hide is { Count: > 0 }) throw Fail(row, $"hide: {view.Section} is drawn as its item's picture, with no objects to leave out");
+            yield break;
+        }
+        var hidden = (row.Hide ?? Array.Empty<string>()).ToHashSet(StringComparer.Ordinal);
+        foreach (var name in hidden.Where(n => !view.Objects.Any(o => o.Name == n)))
+            throw Fail(row, $"hide \"{name}\" is not in {HintDesign.LayoutsFile} under {view.Section}");
         var taken = _design.Rows.Where(r => r.Step < row.Step && r.Object.StartsWith("Get", StringComparison.Ordinal))
             .Select(r => r.Object).ToHashSet(StringComparer.Ordinal);
         var markedRects = marked.Select(m => m.Rect).ToHashSet();
         foreach (var o in view.Objects)
         {
             if (o.Name is "Bg" or "bg" || o.Name.StartsWith("m_", StringComparison.Ordinal) || IsGroup(o.Name)) continue;
-            if (o.Chapter > row.Chapter || taken.Contains(o.Name) || markedRects.Contains(o.Rect)) continue;
+            if (o.Chapter > row.Chapter || taken.Contains(o.Name) || hidden.Contains(o.Name) || markedRects.Contains(o.Rect)) continue;
             if (o.Rect.W >= Canvas.W && o.Rect.H >= Canvas.H) continue;
             if (PictureOf(row, view.Section, o) is { } piece) yield return piece;
         }

@@ -223,6 +223,7 @@ public sealed partial class Window_Bag
         sequence.InsertCallback(1.05f, () =>
         {
             OpenCompoundComplete(host);
+            TakeDownItemName();
             SetShown(m_maskImage, false);
             SetShown(m_compoundOverMaskImage, true);
             m_compoundCompleteObject?.SetActive(true);

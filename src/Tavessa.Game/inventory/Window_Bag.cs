@@ -35,6 +35,9 @@ public sealed partial class Window_Bag : WindowBase
     public TemplateAsset? m_BagItemTemplate;
     public Text? m_TopText;
     public Image? m_TopMaskBg;
+
+    /// <summary>The item whose name the overlay's floating message was last asked to show.</summary>
+    public string? m_NamedItem { get; private set; }
     public Image? m_lightImage;
 
     /// <summary>The selected slot; written only by the bag.</summary>
@@ -222,6 +225,7 @@ public sealed partial class Window_Bag : WindowBase
 
     private void RemoveItem(BagItem item)
     {
+        if (item.m_Info != null && item.m_Info.m_ItemName == m_NamedItem) TakeDownItemName();
         if (item.m_Info != null) GameDataManager.Instance?.SaveUseBagData(item.m_Info.m_ItemName);
         m_ItemCount--;
         item.Clear();
@@ -314,8 +318,27 @@ public sealed partial class Window_Bag : WindowBase
         m_SelectedItem = Item;
         Item.Select();
         ShowSelectionOnSelectedOnly();
+        // An item shown whole (its big view or its own pop-up) is not named over itself: the name would lie
+        // across the picture the player opened it to read.
+        if (!m_isCompound && (IsBigOpen || info.m_ItemType == ItemType.BagPop)) return;
         MissionOverlay.Open()?.ShowFloatingText(info.m_ItemName);
+        m_NamedItem = info.m_ItemName;
     }
+
+    /// <summary>
+    /// The name of the last item selected goes from the overlay at once when what it names is gone or something
+    /// takes the player's eye: the item used up or combined, a dialogue, window, panel or pop-up opening.
+    /// A message shown after the name stays for its own time.
+    /// </summary>
+    public void TakeDownItemName()
+    {
+        if (m_NamedItem == null) return;
+        Window_Common.Current?.HideFloatingText(m_NamedItem);
+        m_NamedItem = null;
+    }
+
+    /// <summary><see cref="TakeDownItemName"/> on the open bag, if any.</summary>
+    public static void TakeDownSelectedName() => Current?.TakeDownItemName();
 
     /// <summary>
     /// The frame marks the selected item and no other: a slot left selected-looking while the selection moved

@@ -57,6 +57,7 @@ public sealed partial class UIRoot
     public void OpenPanel(PanelBase panel)
     {
         m_PanelCloseStacks.Push(panel);
+        Window_Bag.TakeDownSelectedName();
         EscapeRouter.Register(panel.GameObject, () =>
         {
             if (IsTopPanel(panel)) Btn_PanelClose();
@@ -122,6 +123,7 @@ public sealed partial class UIRoot
         m_OpenedPops.Clear();
         foreach (var other in open) other.Close();
         m_OpenedPops.Add(pop);
+        Window_Bag.TakeDownSelectedName();
         SetDimming(pop.m_ShowFg);
         if (m_PopsGo != null && !m_PopsGo.ActiveSelf) m_PopsGo.SetActive(true);
         if (m_PopScaleTrans != null) m_PopScaleTrans.LocalScale = _popAuthoredScale;

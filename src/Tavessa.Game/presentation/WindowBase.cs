@@ -25,6 +25,8 @@ public class WindowBase : Component
     /// <summary>Shows the window above the other windows of its layer.</summary>
     public virtual void Open()
     {
+        // A dialogue or screen over the overlay takes over from the name of the item just selected.
+        if (m_Depth != Depth.Down) Window_Bag.TakeDownSelectedName();
         if (!GameObject.ActiveSelf) GameObject.SetActive(true);
         Transform.SetAsLastSibling();
     }

@@ -346,6 +346,17 @@ public sealed class Window_Common : WindowBase, IMissionOverlay
         else Log.Warning($"{GameObject}: no delay service; the floating message '{text}' stays until the next one");
     }
 
+    /// <summary>
+    /// Takes the floating message down now if it still shows the text of <paramref name="textId"/>; a message
+    /// shown since then stays for its own time.
+    /// </summary>
+    public void HideFloatingText(string textId)
+    {
+        if (m_FloatingGo is not { ActiveSelf: true } || m_FloatingText?.Content != ScreenAssets.Text(textId)) return;
+        CoroutineManager.Instance?.RemoveCoroutine(DelayCloseFloating);
+        m_FloatingGo.SetActive(false);
+    }
+
     private IEnumerator CloseFloatingLater()
     {
         yield return new WaitForSeconds(FloatingSeconds);

@@ -86,6 +86,9 @@ public class HintPictureTests
     [InlineData("\"mission\": \"Mission1\", \"object\": \"GetKey\", \"where\": \"Pop1\", \"item\": \"M9Rope\"", "item \"M9Rope\"")]
     [InlineData("\"mission\": \"Mission1\", \"object\": \"Pop1\", \"where\": \"Pop1\", \"item\": null, \"mark\": \"Lid\"", "mark \"Lid\"")]
     [InlineData("\"mission\": \"Mission1\", \"step\": \"one\", \"object\": \"GetKey\", \"where\": \"Pop1\"", "\"step\"")]
+    [InlineData("\"mission\": \"Mission1\", \"object\": \"GetKey\", \"where\": \"Pop1\", \"item\": null, \"hide\": [\"Lid\"]", "hide \"Lid\"")]
+    [InlineData("\"mission\": \"Mission1\", \"object\": \"GetKey\", \"where\": \"Pop1\", \"item\": null, \"draw\": [{\"sprite\": \"pop_lid\", \"rect\": [0, 0, 10, 10]}]", "\"pop_lid\"")]
+    [InlineData("\"mission\": \"Mission1\", \"object\": \"GetKey\", \"where\": \"Pop1\", \"item\": null, \"draw\": [{\"sprite\": \"pop_key\", \"rect\": [0, 0]}]", "\"rect\"")]
     public void A_row_naming_what_the_design_does_not_know_stops_the_build_naming_the_row_and_the_key(string fields, string key)
     {
         using var fixture = new HintFixture();
@@ -100,6 +103,30 @@ public class HintPictureTests
         Assert.Contains("hints.json: hint row 3", problem);
         Assert.Contains(key, problem);
         Assert.Equal(before, File.ReadAllBytes(fixture.Temp.OutputOf("textures")));
+    }
+
+    [Fact]
+    public void A_row_can_leave_objects_out_and_lay_pictures_of_its_own_step_over_the_scenery()
+    {
+        using var fixture = new HintFixture();
+        // Step 3 circles the pen; the opener has moved to the right edge at this step, and a key lies by the pen.
+        fixture.WriteHints(HintFixture.Rows.Replace("\"shows\": \"take the pen\"",
+            "\"hide\": [\"Btn_Open(Pop1)\"], \"draw\": [{\"sprite\": \"m1_open\", \"rect\": [-100, -200, 200, 100]}, {\"sprite\": \"pop_key\", \"rect\": [-150, 100, 80, 60]}]"));
+        fixture.Temp.Build();
+        var tips = fixture.Tips();
+        using var tip3 = SKBitmap.Decode(tips["Tip3.png"]);
+        var centreX = -(1136 - 760 / SceneScale) / 2;
+        var (mx, my) = InScene(-100, -200, centreX);
+        Assert.True(Near(tip3.GetPixel((int)mx, (int)my), HintFixture.OpenerYellow), "the opener where the row draws it");
+        var (kx, ky) = InScene(-150, 100, centreX);
+        Assert.True(Near(tip3.GetPixel((int)kx, (int)ky), HintFixture.KeyCyan), "the key the row adds");
+        // The opener's own place (its left end is in the cut) shows the scene.
+        var (hx, hy) = InScene(110, -100, centreX);
+        Assert.True(Near(tip3.GetPixel((int)hx, (int)hy), HintFixture.SceneBlue), "the hidden opener is not at its own place");
+        // The other rows are drawn as before: step 1 still shows the opener at its own place.
+        using var tip1 = SKBitmap.Decode(tips["Tip1.png"]);
+        var (ox, oy) = InScene(200, -100, centreX: 200);
+        Assert.True(Near(tip1.GetPixel((int)ox, (int)oy), HintFixture.OpenerYellow));
     }
 
     [Fact]

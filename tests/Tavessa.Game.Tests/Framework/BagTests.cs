@@ -127,7 +127,9 @@ public sealed class BagTests
             expect selected TestBlank
             expect hidden //m_BigGo
             """);
-        Assert.Equal(new[] { "TestMap", "TestBlank" }, game.Overlay.Floating.TakeLast(2));
+        // The tip is shown whole, so its name is not laid over its picture; the split item is named.
+        Assert.DoesNotContain("TestMap", game.Overlay.Floating);
+        Assert.Equal("TestBlank", game.Overlay.Floating.Last());
         Assert.Empty(log.Errors);
     }
 

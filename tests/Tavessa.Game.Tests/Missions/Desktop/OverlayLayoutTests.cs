@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tavessa.Engine;
+using Tavessa.Engine.Templates;
 using Tavessa.Game.Tests.Missions.Mission1Scene;
+using Tavessa.Game.Tests.Presentation;
 using tavessa;
 
 namespace Tavessa.Game.Tests.Missions.Desktop;
@@ -70,6 +72,63 @@ public class OverlayLayoutTests
         topRight.Find("m_ChangeMail")!.GameObject.SetActive(true);
         scene.Play("tap //m_BigGo/Btn_CloseBig\nwait 0.3\nexpect hidden //m_BigGo\nexpect window Window_Mail closed");
     }
+
+    /// <summary>
+    /// Every template shown with the overlay is built as laid out (no game code runs) on a canvas of the reference
+    /// size, and its titles and close buttons are checked against every button of the overlay, shown or not: the
+    /// mail button appears only while a letter waits, so a close button under it works until the first letter
+    /// comes. A title is read against what lies under it wherever it is drawn; a close button only clashes where
+    /// the overlay is drawn over it (missions with their pop-ups and panels, and windows of the overlay's own
+    /// layer such as the bag's big view): windows of the layers above take their taps first.
+    /// </summary>
+    [Fact]
+    public void No_close_button_or_title_of_any_template_lies_under_an_overlay_button()
+    {
+        var world = new World();
+        var overlay = BuildOnCanvas(world, "Window_Common")
+            .GetComponentsInChildren<Tavessa.Engine.Controls.Button>(includeInactive: true)
+            .Select(b => (b.GameObject.Name, Bounds: CanvasBounds.Of(b.Transform))).ToList();
+        Assert.Contains(overlay, o => o.Name == "m_ChangeMail");
+        var clashes = new List<string>();
+        foreach (var file in Directory.GetFiles(UIRootTemplateTests.RepositoryFile(Path.Combine("content", "prefabs")), "*.json").Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            // The start screen and the engine's demo scene are never shown with the overlay.
+            if (name is "Window_Common" or "UIRoot" or "Window_Start" or "Demo") continue;
+            var root = BuildOnCanvas(world, name);
+            var overlayOnTop = root.GetComponent<WindowBase>() is not { } window || window.m_Depth == Depth.Down;
+            foreach (var part in Descendants(root.Transform).Where(t => IsTitle(t.GameObject.Name) || (overlayOnTop && IsClose(t.GameObject.Name))))
+            {
+                var bounds = CanvasBounds.Of(part);
+                foreach (var (button, over) in overlay)
+                    if (CanvasBounds.Overlap(bounds, over))
+                        clashes.Add($"{name} {PathOf(part)} lies under the overlay's {button}");
+            }
+        }
+        Assert.True(clashes.Count == 0, string.Join("\n", clashes));
+    }
+
+    private static bool IsClose(string name) =>
+        name.StartsWith("Btn_Close", StringComparison.Ordinal) || name.EndsWith("CloseButton", StringComparison.Ordinal);
+
+    private static bool IsTitle(string name) =>
+        name == "Title" || name.StartsWith("m_Title", StringComparison.Ordinal) || name.EndsWith("TitleText", StringComparison.Ordinal);
+
+    private static GameObject BuildOnCanvas(World world, string template)
+    {
+        var canvas = new GameObject("Canvas", world);
+        canvas.Transform.SizeDelta = new Vector2(1136, 640);
+        var path = UIRootTemplateTests.RepositoryFile(Path.Combine("content", "prefabs", template + ".json"));
+        var build = new TemplateInstantiator(new ComponentTypeRegistry().Add(typeof(GameManager).Assembly))
+            .Build(TemplateParser.Load(path, template + ".json"), world, canvas.Transform, awaken: false);
+        return build.Root ?? throw new InvalidOperationException($"template {template} did not build: {string.Join("; ", build.Problems)}");
+    }
+
+    private static IEnumerable<RectTransform> Descendants(RectTransform t) =>
+        t.Children.SelectMany(c => Descendants(c).Prepend(c));
+
+    private static string PathOf(RectTransform t) =>
+        t.Parent == null || t.Parent.Parent == null ? t.GameObject.Name : PathOf(t.Parent) + "/" + t.GameObject.Name;
 
     [Theory]
     [InlineData(1136, 640)]
