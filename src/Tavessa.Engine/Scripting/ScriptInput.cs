@@ -30,27 +30,19 @@ internal sealed class ScriptInput
         Send(InputEvent.Up(screen));
     }
 
-    public void DragScreen(Vector2 from, Vector2 to, float seconds)
+    /// <summary>
+    /// A drag from <paramref name="from"/> to <paramref name="to"/>; with <paramref name="holdFrames"/> it rests on
+    /// its end point that many frames before the release, so nothing coasts on.
+    /// </summary>
+    public void DragScreen(Vector2 from, Vector2 to, float seconds, int holdFrames = 0)
     {
         var steps = Math.Max(2, (int)MathF.Ceiling(seconds * _host.DragStepsPerSecond));
         Send(InputEvent.Move(from));
         Send(InputEvent.Down(from));
         for (var i = 1; i <= steps; i++) Send(InputEvent.Move(Vector2.Lerp(from, to, i / (float)steps)));
+        for (var i = 0; i < holdFrames; i++) Send(InputEvent.Move(to));
         Send(InputEvent.Up(to));
     }
-
-    /// <summary>A drag that rests on its end point for a few frames before the release, so nothing coasts on.</summary>
-    public void DragScreenAndHold(Vector2 from, Vector2 to, float seconds)
-    {
-        var steps = Math.Max(2, (int)MathF.Ceiling(seconds * _host.DragStepsPerSecond));
-        Send(InputEvent.Move(from));
-        Send(InputEvent.Down(from));
-        for (var i = 1; i <= steps; i++) Send(InputEvent.Move(Vector2.Lerp(from, to, i / (float)steps)));
-        for (var i = 0; i < HoldFrames; i++) Send(InputEvent.Move(to));
-        Send(InputEvent.Up(to));
-    }
-
-    private const int HoldFrames = 20;
 
     /// <summary>One stroke through <paramref name="points"/>: down on the first, up on the last.</summary>
     public void TraceScreen(IReadOnlyList<Vector2> points, float secondsPerLeg)

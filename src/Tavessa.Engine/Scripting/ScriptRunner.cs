@@ -155,7 +155,7 @@ public sealed class ScriptRunner
             var from = _input.CentreOf(view.GameObject);
             var before = scroll.Content?.AnchoredPosition;
             _input.RequireTopmost<IDragHandler>(scroll.GameObject, from, $"the list of {slot}", "drag");
-            _input.DragScreenAndHold(from, from + ViewToScreen(view, move), ScrollStrokeSeconds);
+            _input.DragScreen(from, from + ViewToScreen(view, move), ScrollStrokeSeconds, ScrollHoldFrames);
             var settle = World.Time.TimeSinceStart + ScrollSettleSeconds;
             RunFramesUntil(() => World.Time.TimeSinceStart >= settle - 1e-6 || scroll.Velocity == Vector2.Zero, "select");
             if (scroll.Content?.AnchoredPosition == before) return; // at its end: the slot cannot come closer
@@ -164,6 +164,7 @@ public sealed class ScriptRunner
 
     private const int MaxScrollStrokes = 12;
     private const float ScrollStrokeSeconds = 0.4f;
+    private const int ScrollHoldFrames = 20;
     private const float ScrollSettleSeconds = 1f;
 
     /// <summary>The slot's centre relative to the view's centre, in the view's own units.</summary>
